@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>The host's source of real time.</summary>
+public interface IClock
+{
+    float RealSeconds { get; }
+}

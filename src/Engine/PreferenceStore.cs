@@ -1,0 +1,126 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Engine;
+
+/// <summary>
+/// The stored preferences of one installation: a map of text keys to text values kept in one
+/// file in the data folder. Saves are atomic (a temporary file, flushed, then renamed over the
+/// old one), so a crash leaves either the old file or the new one, never half of one.
+/// </summary>
+public sealed class PreferenceStore
+{
+    public const string FileName = "preferences.json";
+
+    private readonly string path;
+    private Dictionary<string, string> values = new(StringComparer.Ordinal);
+    private bool loaded;
+    private bool blocked;
+
+    public PreferenceStore(string folder) => path = Path.Combine(folder, FileName);
+
+    public bool IsDirty { get; private set; }
+
+    public string FilePath => path;
+
+    /// <summary>False after a damaged file could not be moved aside: it must not be overwritten.</summary>
+    public bool CanSave => loaded && !blocked;
+
+    public bool HasKey(string key) => Values.ContainsKey(key);
+
+    public string? GetString(string key) => Values.TryGetValue(key, out var value) ? value : null;
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        if (Values.TryGetValue(key, out var old) && old == value)
+        {
+            return;
+        }
+
+        Values[key] = value;
+        IsDirty = true;
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (Values.Remove(key))
+        {
+            IsDirty = true;
+        }
+    }
+
+    public void DeleteAll()
+    {
+        if (Values.Count > 0)
+        {
+            Values.Clear();
+            IsDirty = true;
+        }
+    }
+
+    public void Save()
+    {
+        if (!CanSave)
+        {
+            return;
+        }
+
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var temporary = path + ".tmp";
+        var json = JsonSerializer.SerializeToUtf8Bytes(values, PreferenceJson.Default.DictionaryStringString);
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(json);
+            stream.Flush(flushToDisk: true);
+        }
+
+        File.Move(temporary, path, overwrite: true);
+        IsDirty = false;
+    }
+
+    private Dictionary<string, string> Values
+    {
+        get
+        {
+            if (!loaded)
+            {
+                Load();
+            }
+
+            return values;
+        }
+    }
+
+    private void Load()
+    {
+        loaded = true;
+        if (!File.Exists(path))
+        {
+            return;
+        }
+
+        try
+        {
+            var text = File.ReadAllText(path, Encoding.UTF8);
+            values = JsonSerializer.Deserialize(text, PreferenceJson.Default.DictionaryStringString)
+                ?? throw new JsonException("The preference file holds null.");
+            values = new Dictionary<string, string>(values, StringComparer.Ordinal);
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException)
+        {
+            var aside = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}";
+            values = new Dictionary<string, string>(StringComparer.Ordinal);
+            try
+            {
+                File.Move(path, aside, overwrite: true);
+                Debug.LogError($"The preference file could not be read ({exception.Message}); it was moved to {aside} and the game starts from defaults.");
+            }
+            catch (IOException moveFailure)
+            {
+                Debug.LogError($"The preference file could not be read ({exception.Message}) nor moved aside ({moveFailure.Message}); the game starts from defaults and will not overwrite it.");
+                blocked = true;
+            }
+        }
+    }
+}

@@ -1,0 +1,59 @@
+namespace Engine;
+
+/// <summary>
+/// The stored preferences: text keys to text values, kept between runs. The runtime saves at the
+/// end of every frame that changed a value, and at quit.
+/// </summary>
+public static class Preferences
+{
+    private static PreferenceStore Store
+    {
+        get
+        {
+            var runtime = Runtime.Current;
+            var store = runtime.FindService<PreferenceStore>();
+            if (store is null)
+            {
+                store = new PreferenceStore(runtime.DataPath);
+                runtime.SetService(store);
+            }
+
+            return store;
+        }
+    }
+
+    public static bool HasKey(string key) => Store.HasKey(key);
+
+    public static string GetString(string key, string defaultValue = "") => Store.GetString(key) ?? defaultValue;
+
+    public static void SetString(string key, string value) => Store.SetString(key, value);
+
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
+
+    public static void DeleteAll() => Store.DeleteAll();
+
+    public static void Save()
+    {
+        var store = Store;
+        if (store.CanSave)
+        {
+            store.Save();
+        }
+    }
+
+    internal static void SaveIfChanged()
+    {
+        var store = Runtime.Current.FindService<PreferenceStore>();
+        if (store is { IsDirty: true, CanSave: true })
+        {
+            try
+            {
+                store.Save();
+            }
+            catch (IOException exception)
+            {
+                Debug.LogError($"The preferences could not be saved: {exception.Message}");
+            }
+        }
+    }
+}

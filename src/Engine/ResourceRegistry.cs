@@ -1,0 +1,99 @@
+namespace Engine;
+
+/// <summary>
+/// The game's resources by path: objects registered by the content at start-up (templates,
+/// settings assets, clips, sprite collections), and files in the resource folder beside the program.
+/// </summary>
+public sealed class ResourceRegistry
+{
+    private readonly Dictionary<string, Func<object>> factories = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, object> made = new(StringComparer.Ordinal);
+    private readonly List<(ResourceRequest Request, string Path, Type Type, int Frame)> pending = new();
+
+    /// <summary>The folder of resource files; by default "Resources" beside the program.</summary>
+    public string Folder { get; set; } = Path.Combine(AppContext.BaseDirectory, "Resources");
+
+    /// <summary>Registers a resource made on first load and kept for the run.</summary>
+    public void Register(string path, Func<object> factory)
+    {
+        factories[path] = factory;
+        made.Remove(path);
+    }
+
+    public void Register(string path, object asset) => Register(path, () => asset);
+
+    public bool IsRegistered(string path) => factories.ContainsKey(path);
+
+    public object? Load(string path, Type type)
+    {
+        if (factories.TryGetValue(path, out var factory))
+        {
+            if (!made.TryGetValue(path, out var asset))
+            {
+                asset = factory();
+                made[path] = asset;
+            }
+
+            if (type.IsInstanceOfType(asset))
+            {
+                return asset;
+            }
+        }
+
+        if (type == typeof(TextAsset) || type == typeof(object))
+        {
+            var file = FindFile(path);
+            if (file is not null)
+            {
+                return new TextAsset(System.IO.Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file));
+            }
+        }
+
+        return null;
+    }
+
+    internal ResourceRequest LoadLater(string path, Type type)
+    {
+        var request = new ResourceRequest();
+        pending.Add((request, path, type, Time.FrameCount + 1));
+        return request;
+    }
+
+    internal void FinishPending()
+    {
+        if (pending.Count == 0)
+        {
+            return;
+        }
+
+        var frame = Time.FrameCount;
+        var due = pending.Where(entry => entry.Frame <= frame).ToList();
+        pending.RemoveAll(entry => entry.Frame <= frame);
+        foreach (var (request, path, type, _) in due)
+        {
+            request.Asset = Resources.Load(path, type);
+            request.Finish();
+        }
+    }
+
+    private string? FindFile(string path)
+    {
+        if (path.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(path))
+        {
+            return null;
+        }
+
+        var full = Path.Combine(Folder, path);
+        var directory = Path.GetDirectoryName(full);
+        if (directory is null || !Directory.Exists(directory))
+        {
+            return null;
+        }
+
+        var name = Path.GetFileName(full);
+        return Directory.EnumerateFiles(directory, name + ".*")
+            .Where(candidate => Path.GetFileNameWithoutExtension(candidate) == name)
+            .OrderBy(candidate => candidate, StringComparer.Ordinal)
+            .FirstOrDefault();
+    }
+}

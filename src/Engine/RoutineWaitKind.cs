@@ -1,0 +1,11 @@
+namespace Engine;
+
+internal enum RoutineWaitKind
+{
+    NextFrame,
+    GameTime,
+    RealTime,
+    EndOfFrame,
+    Condition,
+    OtherRoutine,
+}
