@@ -1,0 +1,12 @@
+namespace Content;
+
+/// <summary>
+/// Puts everything the game loads by path into the running world: templates, settings assets,
+/// scenes, sprites, sounds, fonts and text files. Hosts call it once, right after making the runtime.
+/// </summary>
+public static class GameContent
+{
+    public static void Install()
+    {
+    }
+}
