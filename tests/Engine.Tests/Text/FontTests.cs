@@ -5,6 +5,7 @@ namespace Engine.Tests.Text;
 public sealed class FontTests
 {
     private const int Size = 64;
+    private const int FirstAtlasArea = 256 * 256;
     private const string ManyCharacters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789АБВГДЕЖЗИЙКЛМНОПРСТУФХЦЧШЩЪЫЬЭЮЯ";
     private static readonly byte[] Regular = ShippedFaces.DejaVuSans;
     private static readonly byte[] Bold = ShippedFaces.DejaVuSansBold;
@@ -99,7 +100,7 @@ public sealed class FontTests
             Font.TextureRebuilt -= OnAnyFont;
         }
 
-        Assert.True(font.Texture.Width * font.Texture.Height > GlyphAtlasArea);
+        Assert.True(font.Texture.Width * font.Texture.Height > FirstAtlasArea);
         Assert.Equal(["own", "any:DejaVuSans"], told);
         Assert.All(ManyCharacters, character => Assert.True(font.GetCharacterInfo(character, out _, 128)));
     }
@@ -220,8 +221,6 @@ public sealed class FontTests
     {
         Assert.Throws<InvalidDataException>(() => Font.FromBytes(Regular, "DejaVuSans", faceIndex: 1));
     }
-
-    private const int GlyphAtlasArea = 256 * 256;
 
     private static Font DejaVu() => Font.FromBytes(Regular, "DejaVuSans", Bold);
 
