@@ -48,7 +48,7 @@ public sealed class OPack
     public bool writeOptimizedIndexedTypes = true;
 
     private List<IndexTable> mIndexTables = [];
-    private Dictionary<object, (int Table, int Position)> mPositions = [];
+    private Dictionary<object, (int Table, int Position)> mPositions = new(IndexedValueComparer.Instance);
     private DocumentReader? mReader;
     private BinaryWriter? mWriter;
 
@@ -150,7 +150,7 @@ public sealed class OPack
     private void Reset()
     {
         mIndexTables = [];
-        mPositions = [];
+        mPositions = new(IndexedValueComparer.Instance);
         mReader = null;
         mWriter?.Dispose();
         mWriter = null;
