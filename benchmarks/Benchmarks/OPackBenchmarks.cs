@@ -13,14 +13,14 @@ public class OPackBenchmarks
     private const int AnimationCount = 6;
     private const int KeysPerTimeline = 8;
 
-    private readonly Codec mCodec = new();
-    private byte[] mDocument = [];
+    private readonly Codec codec = new();
+    private byte[] document = [];
 
     [GlobalSetup]
-    public void Setup() => mDocument = new Codec().Encode(SkeletonDocument());
+    public void Setup() => document = new Codec().Encode(SkeletonDocument());
 
     [Benchmark]
-    public object? DecodeSkeletonDocument() => mCodec.Decode(mDocument);
+    public object? DecodeSkeletonDocument() => codec.Decode(document);
 
     /// <summary>Bones, slots, two skins with attachments, events and animations with keyed timelines.</summary>
     internal static Dictionary<string, object?> SkeletonDocument()

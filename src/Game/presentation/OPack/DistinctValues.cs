@@ -3,13 +3,13 @@ namespace OPack;
 /// <summary>Values in order of first appearance, each kept once (see <see cref="IndexedValueComparer"/>).</summary>
 internal sealed class DistinctValues
 {
-    private readonly HashSet<object> mSeen = new(IndexedValueComparer.Instance);
+    private readonly HashSet<object> seen = new(IndexedValueComparer.Instance);
 
     public List<object?> Items { get; } = [];
 
     public void Add(object value)
     {
-        if (mSeen.Add(value))
+        if (seen.Add(value))
         {
             Items.Add(value);
         }

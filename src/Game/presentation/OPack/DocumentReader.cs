@@ -9,9 +9,9 @@ namespace OPack;
 /// </summary>
 internal sealed class DocumentReader(byte[] data)
 {
-    private int mPosition;
+    private int position;
 
-    public int Remaining => data.Length - mPosition;
+    public int Remaining => data.Length - position;
 
     /// <summary>Fails unless at least <paramref name="count"/> bytes are left.</summary>
     public void Require(long count)
@@ -25,7 +25,7 @@ internal sealed class DocumentReader(byte[] data)
     public byte ReadByte()
     {
         Require(1);
-        return data[mPosition++];
+        return data[position++];
     }
 
     public sbyte ReadSByte() => unchecked((sbyte)ReadByte());
@@ -63,8 +63,8 @@ internal sealed class DocumentReader(byte[] data)
     private ReadOnlySpan<byte> Take(int count)
     {
         Require(count);
-        var span = new ReadOnlySpan<byte>(data, mPosition, count);
-        mPosition += count;
+        var span = new ReadOnlySpan<byte>(data, position, count);
+        position += count;
         return span;
     }
 }

@@ -109,6 +109,21 @@ public sealed class IndexTableTests
     }
 
     [Fact]
+    public void AMapOf65536KeysUsesTheWideCountAndANormalTable()
+    {
+        var codec = new Codec();
+        var map = NullMap(65536);
+
+        var document = codec.Encode(map);
+
+        Assert.Equal(Bytes.Of(1, 3, Bytes.LittleEndian(65536, 4)), document[..6]);
+        var tree = document[(6 + 65536 * 7)..];
+        Assert.Equal(Bytes.Of(7, Bytes.LittleEndian(65536, 4), 0, 1), tree[..7]);
+        Assert.Equal(Bytes.Of(128, Bytes.LittleEndian(65535, 4), 1), tree[^6..]);
+        Assert.Equal(map, codec.Decode(document));
+    }
+
+    [Fact]
     public void ValuesOfLaterTablesUseTheirTableInTheReference()
     {
         var codec = new Codec();

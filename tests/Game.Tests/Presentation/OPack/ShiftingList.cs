@@ -8,12 +8,12 @@ namespace Game.Tests.Presentation.OPack;
 /// </summary>
 internal sealed class ShiftingList(params object?[] passes) : ArrayList(passes.Take(1).ToList())
 {
-    private int mPass;
+    private int pass;
 
     public override IEnumerator GetEnumerator()
     {
-        var item = passes[Math.Min(mPass, passes.Length - 1)];
-        mPass++;
+        var item = passes[Math.Min(pass, passes.Length - 1)];
+        pass++;
         yield return item;
     }
 }
