@@ -30,6 +30,7 @@ public static class JsonUtility
         {
             Indented = prettyPrint,
             IndentSize = 4,
+            NewLine = "\n",
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         };
         using (var writer = new Utf8JsonWriter(buffer, options))
@@ -200,7 +201,7 @@ public static class JsonUtility
         if (type == typeof(float) || type == typeof(double))
         {
             var value = element.GetDouble();
-            return type == typeof(float) ? (float)value : value;
+            return type == typeof(float) ? (object)(float)value : value;
         }
 
         // Integers may be written with a fraction or an exponent as long as they are whole.
