@@ -4,25 +4,10 @@ namespace Engine.Physics;
 
 /// <summary>
 /// A box of <see cref="Size"/> around <see cref="Center"/> in its object's space, found by
-/// <see cref="Physics.Raycast"/> while its object is active and it is enabled.
+/// <see cref="Physics.Raycast"/>.
 /// </summary>
-public sealed class BoxCollider : Component
+public sealed class BoxCollider : Collider
 {
-    private bool enabled = true;
-    private bool listed;
-
-    public bool Enabled
-    {
-        get => enabled;
-        set
-        {
-            enabled = value;
-            RefreshListing();
-        }
-    }
-
-    public bool IsTrigger { get; set; }
-
     public Vector3 Center { get; set; }
 
     public Vector3 Size { get; set; } = Vector3.One;
@@ -50,12 +35,5 @@ public sealed class BoxCollider : Component
         return true;
     }
 
-    internal override void OnActivated() => RefreshListing();
-
-    internal override void OnDeactivated() => RefreshListing();
-
-    internal override void OnDestroyed() => PhysicsWorld.Current.Boxes.Sync(this, false, ref listed);
-
-    private void RefreshListing()
-        => PhysicsWorld.Current.Boxes.Sync(this, enabled && !IsDestroyed && GameObject.ActiveInHierarchy, ref listed);
+    private protected override void List(PhysicsWorld world, bool listed) => PhysicsWorld.Update(world.Boxes, this, listed);
 }

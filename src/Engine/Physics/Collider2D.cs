@@ -4,28 +4,12 @@ namespace Engine.Physics;
 
 /// <summary>
 /// A flat shape in the plane of its object, found by the point and ray queries of
-/// <see cref="Physics2D"/> while its object is active and it is enabled. The shape follows the
-/// x and y of its transform's world matrix (position, rotation about z, scale, parents); z only
-/// orders colliders that overlap, nearest to a camera (lowest z) first.
+/// <see cref="Physics2D"/>. The shape follows the x and y of its transform's world matrix
+/// (position, rotation about z, scale, parents); z only orders colliders that overlap, nearest
+/// to a camera (lowest z) first.
 /// </summary>
-public abstract class Collider2D : Component
+public abstract class Collider2D : Collider
 {
-    private bool enabled = true;
-    private bool listed;
-
-    public bool Enabled
-    {
-        get => enabled;
-        set
-        {
-            enabled = value;
-            RefreshListing();
-        }
-    }
-
-    /// <summary>Marks a collider that only senses; queries find triggers too.</summary>
-    public bool IsTrigger { get; set; }
-
     /// <summary>The shape's centre in the object's local space.</summary>
     public Vector2 Offset { get; set; }
 
@@ -54,12 +38,5 @@ public abstract class Collider2D : Component
     /// </summary>
     internal abstract bool Raycast(Vector2 origin, Vector2 direction, float maxDistance, out float distance, out Vector2 normal);
 
-    internal override void OnActivated() => RefreshListing();
-
-    internal override void OnDeactivated() => RefreshListing();
-
-    internal override void OnDestroyed() => PhysicsWorld.Current.Colliders2D.Sync(this, false, ref listed);
-
-    private void RefreshListing()
-        => PhysicsWorld.Current.Colliders2D.Sync(this, enabled && !IsDestroyed && GameObject.ActiveInHierarchy, ref listed);
+    private protected override void List(PhysicsWorld world, bool listed) => PhysicsWorld.Update(world.Colliders2D, this, listed);
 }

@@ -11,7 +11,7 @@ public static class Physics
     public static bool Raycast(Ray ray, [NotNullWhen(true)] out RaycastHit? hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
     {
         hit = null;
-        foreach (var box in PhysicsWorld.Current.Boxes.Items)
+        foreach (var box in PhysicsWorld.Current.Boxes)
         {
             if (PhysicsWorld.InMask(box, layerMask) && box.Raycast(ray, maxDistance, out var distance, out var normal)
                 && (hit is null || distance < hit.Distance))

@@ -16,7 +16,7 @@ public static class Physics2D
     public static Collider2D? OverlapPoint(Vector2 point, int layerMask = AllLayers)
     {
         Collider2D? best = null;
-        foreach (var collider in PhysicsWorld.Current.Colliders2D.Items)
+        foreach (var collider in PhysicsWorld.Current.Colliders2D)
         {
             if (PhysicsWorld.InMask(collider, layerMask) && (best is null || collider.WorldZ < best.WorldZ) && collider.OverlapPoint(point))
             {
@@ -31,7 +31,7 @@ public static class Physics2D
     public static Collider2D[] OverlapPointAll(Vector2 point, int layerMask = AllLayers)
     {
         var found = new List<Collider2D>();
-        foreach (var collider in PhysicsWorld.Current.Colliders2D.Items)
+        foreach (var collider in PhysicsWorld.Current.Colliders2D)
         {
             if (PhysicsWorld.InMask(collider, layerMask) && collider.OverlapPoint(point))
             {
@@ -58,7 +58,7 @@ public static class Physics2D
     {
         var unit = direction == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(direction);
         var hits = new List<RaycastHit2D>();
-        foreach (var collider in PhysicsWorld.Current.Colliders2D.Items)
+        foreach (var collider in PhysicsWorld.Current.Colliders2D)
         {
             if (PhysicsWorld.InMask(collider, layerMask) && collider.Raycast(origin, unit, distance, out var along, out var normal))
             {
@@ -85,7 +85,7 @@ public static class Physics2D
             return [];
         }
 
-        foreach (var collider in PhysicsWorld.Current.Colliders2D.Items)
+        foreach (var collider in PhysicsWorld.Current.Colliders2D)
         {
             if (!PhysicsWorld.InMask(collider, layerMask))
             {
