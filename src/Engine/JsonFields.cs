@@ -45,7 +45,7 @@ internal static class JsonFields
     /// <summary>A class or struct whose public fields make a JSON object.</summary>
     public static bool IsRecord(Type type)
     {
-        if (IsScalar(type) || type.IsPrimitive || type.IsAbstract || type.IsInterface || type.IsPointer || type.IsByRef
+        if (type == typeof(object) || IsScalar(type) || type.IsPrimitive || type.IsAbstract || type.IsInterface || type.IsPointer || type.IsByRef
             || type.ContainsGenericParameters || Nullable.GetUnderlyingType(type) is not null)
         {
             return false;

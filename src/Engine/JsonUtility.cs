@@ -223,7 +223,7 @@ public static class JsonUtility
 
     private static void WriteRecord(Utf8JsonWriter writer, object value, int depth)
     {
-        if (depth > MaxDepth)
+        if (depth >= MaxDepth)
         {
             throw new ArgumentException($"The object nests deeper than {MaxDepth} levels; it probably refers to itself.", nameof(value));
         }

@@ -79,12 +79,12 @@ public static class Physics2D
     /// <summary>Every 2D collider that a ray through space meets, nearest along the ray first. Hits carry no 2D normal.</summary>
     public static RaycastHit2D[] GetRayIntersectionAll(Ray ray, float distance = float.PositiveInfinity, int layerMask = AllLayers)
     {
-        var hits = new List<RaycastHit2D>();
         if (ray.Direction.Z == 0f)
         {
             return [];
         }
 
+        var hits = new List<RaycastHit2D>();
         foreach (var collider in PhysicsWorld.Current.Colliders2D)
         {
             if (!PhysicsWorld.InMask(collider, layerMask))
