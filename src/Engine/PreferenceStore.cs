@@ -176,18 +176,31 @@ public sealed class PreferenceStore
         }
         catch (Exception exception) when (exception is JsonException or FormatException or IOException or UnauthorizedAccessException or DecoderFallbackException)
         {
-            var aside = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}";
+            var aside = FreeAsideName();
             values = new Dictionary<string, string>(StringComparer.Ordinal);
             try
             {
-                File.Move(path, aside, overwrite: true);
+                File.Move(path, aside, overwrite: false);
                 Debug.LogError($"The preference file could not be read ({exception.Message}); it was moved to {aside} and the game starts from defaults.");
             }
-            catch (IOException moveFailure)
+            catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)
             {
                 Debug.LogError($"The preference file could not be read ({exception.Message}) nor moved aside ({moveFailure.Message}); the game starts from defaults and will not overwrite it.");
                 blocked = true;
             }
         }
+    }
+
+    /// <summary>A name beside the file that no earlier damaged copy holds, so none is ever overwritten.</summary>
+    private string FreeAsideName()
+    {
+        var stamped = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}";
+        var aside = stamped;
+        for (var copy = 2; File.Exists(aside); copy++)
+        {
+            aside = $"{stamped}-{copy}";
+        }
+
+        return aside;
     }
 }
