@@ -24,6 +24,9 @@ public static class Tween
     public static ValueTween<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration)
         => Engine.Add(new ColorTween(getter, setter, endValue, duration));
 
+    public static ValueTween<Rect> To(Func<Rect> getter, Action<Rect> setter, Rect endValue, float duration)
+        => Engine.Add(new RectTween(getter, setter, endValue, duration));
+
     /// <summary>Tweens only the alpha of a colour, leaving red, green and blue as they are on each frame.</summary>
     public static ValueTween<float> FadeTo(Func<Color> getter, Action<Color> setter, float alpha, float duration)
     {

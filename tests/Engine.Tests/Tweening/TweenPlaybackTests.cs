@@ -28,17 +28,23 @@ public sealed class TweenPlaybackTests : TweenFixture
     {
         var transform = NewTransform();
         var sprite = transform.GameObject.AddComponent<SpriteRenderer>();
+        var material = new Material(Shader.UnlitTextured) { Color = Color.Black };
         var box = new Box();
+        var clip = new Rect(0f, 0f, 0f, 1f);
         transform.MoveXTo(8f, 1f);
         sprite.FadeTo(0f, 1f);
+        material.ColorTo(new Color(0.4f, 0.8f, 0f), 1f);
         Tween.To(() => box.Value, value => box.Value = value, 4f, 1f);
+        Tween.To(() => clip, value => clip = value, new Rect(0f, 0f, 1f, 1f), 1f);
 
         Host.Step(5);
 
         // Halfway through its time an out-quad tween has made three quarters of its change.
         Assert.Equal(6f, transform.Position.X, 4);
         Assert.Equal(0.25f, sprite.Color.A, 4);
+        Assert.Equal(0.6f, material.Color.G, 4);
         Assert.Equal(3f, box.Value, 4);
+        Assert.Equal(0.75f, clip.Width, 4);
     }
 
     [Fact]
