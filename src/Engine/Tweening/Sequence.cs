@@ -150,7 +150,7 @@ public sealed class Sequence : Tweener
         }
 
         var target = Math.Clamp(at, 0, tween.Span);
-        if (!tween.HasStarted || target != tween.Time)
+        if (!tween.HasStarted || target != tween.Position)
         {
             tween.Seek(target);
         }

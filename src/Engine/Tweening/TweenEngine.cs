@@ -8,9 +8,6 @@ public sealed class TweenEngine
 {
     private readonly List<Tweener> running = new();
 
-    /// <summary>Tweens listed and not yet removed (killed ones go at the end of the next advance).</summary>
-    public int Count => running.Count;
-
     /// <summary>Moves every playing tween on by the frame's game or real seconds, as each asks.</summary>
     public void Advance(float deltaTime, float unscaledDeltaTime)
     {
@@ -19,7 +16,8 @@ public sealed class TweenEngine
         for (var i = 0; i < running.Count; i++)
         {
             var tween = running[i];
-            if (tween.Parent is not null || !tween.IsPlaying || tween.CreatedFrame == frame)
+            // Paused and kept tweens are let go too once their target has gone.
+            if (tween.Parent is not null || tween.DropIfTargetLost() || !tween.IsPlaying || tween.CreatedFrame == frame)
             {
                 continue;
             }

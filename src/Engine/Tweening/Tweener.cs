@@ -68,7 +68,7 @@ public abstract class Tweener
 
     internal int CreatedFrame { get; set; }
 
-    internal double Time => time;
+    internal double Position => time;
 
     internal bool IsEndless => EffectiveLoops < 0;
 
@@ -228,6 +228,18 @@ public abstract class Tweener
         }
     }
 
+    /// <summary>Kills the tween quietly when the object it animates has been destroyed.</summary>
+    internal bool DropIfTargetLost()
+    {
+        if (Target is EngineObject { IsDestroyed: true })
+        {
+            Stop(notify: false);
+            return true;
+        }
+
+        return false;
+    }
+
     internal void ApplyDelay(float seconds)
     {
         CheckSeconds(seconds, nameof(seconds));
@@ -342,17 +354,6 @@ public abstract class Tweener
             IsComplete = true;
             Invoke(CompleteCallback);
         }
-    }
-
-    private bool DropIfTargetLost()
-    {
-        if (Target is EngineObject { IsDestroyed: true })
-        {
-            Stop(notify: false);
-            return true;
-        }
-
-        return false;
     }
 
     /// <summary>Moves on to <paramref name="target"/>, ending every pass it crosses; true when it stops exactly at a pass end.</summary>

@@ -72,6 +72,8 @@ public sealed class KillTests : TweenFixture
         var sprite = transform.GameObject.AddComponent<SpriteRenderer>();
         var heard = new List<string>();
         var move = transform.LocalMoveXTo(1f, 1f).OnKill(() => heard.Add("kill"));
+        var paused = transform.ScaleTo(2f, 1f);
+        paused.Pause();
         var guarded = Tween.To(
             () => 0f,
             _ =>
@@ -90,6 +92,7 @@ public sealed class KillTests : TweenFixture
         Host.Step(15);
 
         Assert.False(move.IsActive);
+        Assert.False(paused.IsActive);
         Assert.False(guarded.IsActive);
         Assert.False(sequence.IsActive);
         Assert.Equal(["sequence complete"], heard);

@@ -78,6 +78,22 @@ public sealed class SequenceTests : TweenFixture
     }
 
     [Fact]
+    public void RewoundSequenceShowsTheStartOfItsFirstTween()
+    {
+        var transform = NewTransform();
+        var sequence = Tween.Sequence()
+            .Append(transform.LocalMoveXTo(1f, 0.2f))
+            .Append(transform.LocalMoveXTo(3f, 0.2f));
+        Host.Step(3);
+
+        sequence.Rewind();
+        Host.Step(3);
+
+        Assert.Equal(0f, transform.LocalPosition.X);
+        Assert.False(sequence.IsPlaying);
+    }
+
+    [Fact]
     public void SequenceIsFixedOnceBegunAndTakesOnlyTweensWithAnEnd()
     {
         var transform = NewTransform();
