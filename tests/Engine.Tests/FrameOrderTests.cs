@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Hosting;
+using Engine.Tweening;
 
 namespace Engine.Tests;
 
@@ -17,6 +18,8 @@ public sealed class FrameOrderTests : IDisposable
         Probe.Calls = calls;
         var gameObject = new GameObject("probe");
         gameObject.AddComponent<Probe>().Begin();
+        var progress = 0f;
+        Tween.To(() => progress, value => progress = value, 1f, 1f).OnUpdate(() => calls.Add("tween"));
 
         host.Step();
         Destroy(gameObject);
@@ -25,8 +28,8 @@ public sealed class FrameOrderTests : IDisposable
         Assert.Equal(
         [
             "Awake", "OnEnable", "routine:first",
-            "Start", "Update", "routine:next-frame", "LateUpdate", "routine:end-of-frame",
-            "Update", "LateUpdate", "OnDisable", "OnDestroy",
+            "Start", "Update", "routine:next-frame", "tween", "LateUpdate", "routine:end-of-frame",
+            "Update", "tween", "LateUpdate", "OnDisable", "OnDestroy",
         ], calls);
     }
 
