@@ -28,8 +28,10 @@ public sealed class SkeletonMeshGenerator
         var v = 0;
         var t = 0;
         var tint = skeleton.Color;
-        foreach (var slot in skeleton.Slots)
+        var slots = skeleton.Slots;
+        for (var s = 0; s < slots.Count; s++)
         {
+            var slot = slots[s];
             if (slot.Attachment is not { Region: { } region } attachment)
             {
                 continue;
@@ -80,9 +82,10 @@ public sealed class SkeletonMeshGenerator
     private static (int Vertices, int Triangles) Count(Skeleton skeleton)
     {
         int vertices = 0, triangles = 0;
-        foreach (var slot in skeleton.Slots)
+        var slots = skeleton.Slots;
+        for (var i = 0; i < slots.Count; i++)
         {
-            switch (slot.Attachment)
+            switch (slots[i].Attachment)
             {
                 case RegionAttachment { Region: not null }:
                     vertices += 4;
