@@ -19,7 +19,7 @@ public static class AtlasPainter
         return new SpriteCollection(name, PaintAtlas(name, pieces, places, width, height, 1), PaintAtlas(name, pieces, places, width, height, 2));
     }
 
-    /// <summary>Rows of pieces, tallest first, in a power-of-two square; places are bottom-left corners in normal pixels.</summary>
+    /// <summary>Rows of pieces, tallest first, in a power-of-two texture; places are bottom-left corners in normal pixels.</summary>
     private static (Vector2[] Places, int Width, int Height) Layout(IReadOnlyList<ArtPiece> pieces)
     {
         var area = pieces.Sum(piece => (piece.Width + (2 * Padding)) * (piece.Height + (2 * Padding)));
@@ -52,7 +52,9 @@ public static class AtlasPainter
 
             if (fits)
             {
-                return (places, side, side);
+                // Rows fill from the bottom; a shorter texture holds them as well.
+                var used = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)(y + rowHeight));
+                return (places, side, Math.Min(side, used));
             }
 
             side *= 2;

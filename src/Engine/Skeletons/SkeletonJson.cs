@@ -126,16 +126,19 @@ public sealed class SkeletonJson
         }
     }
 
+    /// <summary>The entry's name, which no entry before it may have, and how errors name the entry.</summary>
+    private static (string Name, string Where) UniqueName(IDictionary map, string what, Func<string, bool> taken)
+    {
+        var name = RequireString(map, "name", $"a {what}");
+        var where = $"the {what} \"{name}\"";
+        return taken(name) ? throw Bad($"{where} is listed twice") : (name, where);
+    }
+
     private void ReadBones(SkeletonData data, IList bones)
     {
         foreach (var map in Items(bones, "\"bones\""))
         {
-            var name = RequireString(map, "name", "a bone");
-            var where = $"the bone \"{name}\"";
-            if (data.FindBone(name) is not null)
-            {
-                throw Bad($"{where} is listed twice");
-            }
+            var (name, where) = UniqueName(map, "bone", name => data.FindBone(name) is not null);
 
             var parentName = GetString(map, "parent", where);
             var parent = parentName is null ? null : data.FindBone(parentName) ?? throw Bad($"{where} names the parent \"{parentName}\", which is not listed before it");
@@ -155,12 +158,7 @@ public sealed class SkeletonJson
     {
         foreach (var map in Items(slots, "\"slots\""))
         {
-            var name = RequireString(map, "name", "a slot");
-            var where = $"the slot \"{name}\"";
-            if (data.FindSlot(name) is not null)
-            {
-                throw Bad($"{where} is listed twice");
-            }
+            var (name, where) = UniqueName(map, "slot", name => data.FindSlot(name) is not null);
 
             var boneName = RequireString(map, "bone", where);
             var bone = data.FindBone(boneName) ?? throw Bad($"{where} names the unknown bone \"{boneName}\"");
