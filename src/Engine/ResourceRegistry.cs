@@ -79,12 +79,15 @@ public sealed class ResourceRegistry
 
     internal void FinishPending()
     {
-        if (pending.Count == 0)
+        // The work sits in its own method so an idle frame does not make the closure it needs.
+        if (pending.Count > 0)
         {
-            return;
+            FinishDue(Time.FrameCount);
         }
+    }
 
-        var frame = Time.FrameCount;
+    private void FinishDue(int frame)
+    {
         var due = pending.Where(entry => entry.Frame <= frame).ToList();
         pending.RemoveAll(entry => entry.Frame <= frame);
         foreach (var (request, path, type, _) in due)

@@ -142,12 +142,15 @@ internal sealed class SceneCollection
     /// <summary>Finishes the loads and unloads asked for on an earlier frame.</summary>
     public void FinishPendingWork()
     {
-        if (pending.Count == 0)
+        // The work sits in its own method so an idle frame does not make the closure it needs.
+        if (pending.Count > 0)
         {
-            return;
+            FinishDueWork(Time.FrameCount);
         }
+    }
 
-        var frame = Time.FrameCount;
+    private void FinishDueWork(int frame)
+    {
         var ready = pending.Where(work => work.ReadyFrame <= frame).ToList();
         pending.RemoveAll(work => work.ReadyFrame <= frame);
         foreach (var work in ready)
