@@ -10,5 +10,6 @@ public static class GameContent
     {
         Fonts.FontContent.Register();
         Art.ArtContent.Register();
+        Framework.InterfaceCameras.Register();
     }
 }
