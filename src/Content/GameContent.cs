@@ -8,6 +8,7 @@ public static class GameContent
 {
     public static void Install()
     {
+        Fonts.FontContent.Register();
         Showcase.ShowcaseScene.Register();
     }
 }

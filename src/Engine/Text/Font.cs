@@ -1,0 +1,191 @@
+using Engine.Rendering;
+
+namespace Engine.Text;
+
+/// <summary>
+/// A dynamic font: one face (with an optional bold face) whose glyphs are rasterised on request,
+/// at any pixel size and style, into one growing atlas texture. Ask for the characters of a text
+/// with <see cref="RequestCharacters"/>, then for each glyph's record with
+/// <see cref="GetCharacterInfo"/>. When the atlas has to be laid out again, every earlier record
+/// is stale: <see cref="TextureRebuilt"/> tells whoever drew with it to ask again.
+/// </summary>
+public sealed class Font
+{
+    /// <summary>The largest pixel size a glyph can be requested at.</summary>
+    public const int MaxSize = 512;
+
+    // Slant of a synthesised italic: pixels to the right per pixel above the baseline.
+    private const float ItalicSlant = 0.2f;
+
+    private readonly FontFace regular;
+    private readonly FontFace? bold;
+    private readonly GlyphAtlas atlas;
+    private readonly Dictionary<GlyphKey, GlyphSlot> slots = new();
+    private readonly List<GlyphSlot> placementOrder = new();
+
+    private Font(string name, FontFace regular, FontFace? bold)
+    {
+        Name = name;
+        this.regular = regular;
+        this.bold = bold;
+        atlas = new GlyphAtlas(name + " Atlas");
+        Material = new Material(Shader.UnlitTextured, atlas.Texture, name);
+    }
+
+    /// <summary>Raised with the font whenever any font's atlas was laid out again.</summary>
+    public static event Action<Font>? TextureRebuilt;
+
+    /// <summary>Raised whenever this font's atlas was laid out again.</summary>
+    public event Action? AtlasRebuilt;
+
+    public string Name { get; }
+
+    /// <summary>The atlas: white pixels with glyph coverage in alpha. The same texture object for the font's life.</summary>
+    public Texture2D Texture => atlas.Texture;
+
+    /// <summary>An unlit, vertex-coloured material that draws with the atlas.</summary>
+    public Material Material { get; }
+
+    /// <summary>Reads a font file (TrueType, OpenType, or face <paramref name="faceIndex"/> of a collection).</summary>
+    /// <param name="path">The face's file.</param>
+    /// <param name="name">The font's name.</param>
+    /// <param name="boldPath">A bold face for bold requests; without one, bold is made by thickening the face.</param>
+    /// <param name="faceIndex">The face inside a collection file; 0 for a single-face file.</param>
+    /// <exception cref="InvalidDataException">A file is not a font that can be read.</exception>
+    public static Font FromFile(string path, string name, string? boldPath = null, int faceIndex = 0) =>
+        new(
+            name,
+            new FontFace(File.ReadAllBytes(path), faceIndex, path),
+            boldPath is null ? null : new FontFace(File.ReadAllBytes(boldPath), 0, boldPath));
+
+    /// <summary>Reads a font from the bytes of its file; see <see cref="FromFile"/>.</summary>
+    /// <exception cref="InvalidDataException">The bytes are not a font that can be read.</exception>
+    public static Font FromBytes(byte[] data, string name, byte[]? boldData = null, int faceIndex = 0) =>
+        new(
+            name,
+            new FontFace(data, faceIndex, name),
+            boldData is null ? null : new FontFace(boldData, 0, name + " bold"));
+
+    /// <summary>Whether the face draws this character; a text can fall back to another font for those it does not.</summary>
+    public bool HasCharacter(char character) => !char.IsControl(character) && regular.GlyphIndex(character) != 0;
+
+    /// <summary>
+    /// Puts the characters into the atlas at <paramref name="size"/> pixels per em in
+    /// <paramref name="style"/>. Characters already there cost a lookup each; characters the face
+    /// lacks, and sizes outside 1 to <see cref="MaxSize"/>, are skipped. When the atlas has to grow
+    /// or be laid out again, <see cref="TextureRebuilt"/> and <see cref="AtlasRebuilt"/> are raised
+    /// once, after every character is in.
+    /// </summary>
+    public void RequestCharacters(string characters, int size, FontStyle style = FontStyle.Normal)
+    {
+        var added = false;
+        var rebuilt = false;
+        foreach (var character in characters)
+        {
+            var key = new GlyphKey(character, size, style);
+            if (slots.ContainsKey(key))
+            {
+                continue;
+            }
+
+            var image = Render(key);
+            if (image is null)
+            {
+                continue;
+            }
+
+            var slot = new GlyphSlot(key, image);
+            slots.Add(key, slot);
+            placementOrder.Add(slot);
+            added = true;
+            if (!atlas.TryPlace(slot))
+            {
+                LayOutAgain(characters, size, style);
+                rebuilt = true;
+            }
+        }
+
+        if (added)
+        {
+            atlas.Texture.Apply();
+        }
+
+        if (rebuilt)
+        {
+            AtlasRebuilt?.Invoke();
+            TextureRebuilt?.Invoke(this);
+        }
+    }
+
+    /// <summary>
+    /// The record of a glyph put into the atlas by <see cref="RequestCharacters"/> at this size and
+    /// style; false when it was not requested or the face lacks it.
+    /// </summary>
+    public bool GetCharacterInfo(char character, out CharacterInfo info, int size, FontStyle style = FontStyle.Normal)
+    {
+        if (slots.TryGetValue(new GlyphKey(character, size, style), out var slot))
+        {
+            info = slot.Info;
+            return true;
+        }
+
+        info = default;
+        return false;
+    }
+
+    /// <summary>Ascent, descent and line height of the face at <paramref name="size"/> pixels per em.</summary>
+    public LineMetrics GetLineMetrics(int size) => regular.LineMetrics(size);
+
+    public override string ToString() => Name;
+
+    // Thickening of a synthesised bold, about the difference between a regular and a bold stem.
+    private static int EmboldenStrength(int size) => Math.Max(1, (int)MathF.Round(size * 0.04f));
+
+    private GlyphImage? Render(GlyphKey key)
+    {
+        if (key.Size < 1 || key.Size > MaxSize || !HasCharacter(key.Character))
+        {
+            return null;
+        }
+
+        var wantsBold = (key.Style & FontStyle.Bold) != 0;
+        var boldGlyph = wantsBold ? bold?.GlyphIndex(key.Character) ?? 0 : 0;
+        var image = boldGlyph != 0
+            ? bold!.Render(boldGlyph, key.Size)
+            : regular.Render(regular.GlyphIndex(key.Character), key.Size);
+        if (wantsBold && boldGlyph == 0)
+        {
+            image = image.Emboldened(EmboldenStrength(key.Size));
+        }
+
+        return (key.Style & FontStyle.Italic) != 0 ? image.Slanted(ItalicSlant) : image;
+    }
+
+    /// <summary>
+    /// Places every glyph again in a larger texture. When even the largest texture cannot hold them
+    /// all, only the glyphs of the current request are kept: whoever drew the others asks for them
+    /// again when told of the rebuild.
+    /// </summary>
+    private void LayOutAgain(string characters, int size, FontStyle style)
+    {
+        while (atlas.CanGrow)
+        {
+            atlas.Grow();
+            if (placementOrder.TrueForAll(atlas.TryPlace))
+            {
+                return;
+            }
+        }
+
+        atlas.Clear();
+        var kept = placementOrder.FindAll(slot =>
+            slot.Key.Size == size && slot.Key.Style == style && characters.Contains(slot.Key.Character) && atlas.TryPlace(slot));
+        foreach (var dropped in placementOrder.Except(kept))
+        {
+            slots.Remove(dropped.Key);
+        }
+
+        placementOrder.Clear();
+        placementOrder.AddRange(kept);
+    }
+}
