@@ -8,7 +8,11 @@ public static class ShowcaseScene
 {
     public const string Name = "Showcase";
 
+    public const string LabelText = "Pigmora Ёж";
+
     public static readonly Color Background = new(0.92f, 0.94f, 0.97f);
+
+    public static readonly Color Ink = new(0.1f, 0.12f, 0.2f);
 
     public static void Register() => SceneManager.RegisterScene(Name, Build);
 
@@ -33,5 +37,13 @@ public static class ShowcaseScene
         line.StartColor = new Color(0.2f, 0.5f, 1f);
         line.EndColor = new Color(1f, 0.3f, 0.6f);
         line.SetPositions([new Vector3(-2f, -1.5f, 0f), new Vector3(2f, -1.5f, 0f)]);
+
+        var labelObject = new GameObject("Label");
+        labelObject.Transform.LocalPosition = new Vector3(0f, -3f, 0f);
+        var label = labelObject.AddComponent<ShowcaseLabel>();
+        label.Font = Resources.Load<Engine.Text.Font>("Fonts/DejaVuSans");
+        label.Text = LabelText;
+        label.Size = 64;
+        label.Color = Ink;
     }
 }
