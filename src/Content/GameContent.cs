@@ -11,5 +11,8 @@ public static class GameContent
         Fonts.FontContent.Register();
         Art.ArtContent.Register();
         Framework.InterfaceCameras.Register();
+        Showcase.ShowcaseScene.Register();
+        Sounds.SoundContent.Register();
+        Framework.Pools.PoolContent.Register();
     }
 }
