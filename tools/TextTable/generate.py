@@ -22,6 +22,10 @@ def main():
     missing = [(key, language) for key, texts in T.items() for language in LANGUAGES if not texts.get(language)]
     if missing:
         sys.exit('missing texts: ' + ', '.join(f'{key}/{language}' for key, language in missing))
+    lower = [key.lower() for key in T]
+    twins = sorted({key for key in T if lower.count(key.lower()) > 1})
+    if twins:
+        sys.exit('keys that the game reads in lower case as one: ' + ', '.join(twins))
     lines = ['<?xml version="1.0" encoding="utf-8"?>', '<Localization>', '  <TextKeys>']
     for key, texts in T.items():
         lines.append(f'    <TextKey name={quoteattr(key)}>')

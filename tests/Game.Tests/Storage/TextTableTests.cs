@@ -16,7 +16,17 @@ public sealed partial class TextTableTests : IDisposable
 
     public static TheoryData<LanguageType> Languages => new(LanguageExtensions.All);
 
-    /// <summary>Every text key named in the game's code: text look-ups and the keys of localized labels.</summary>
+    /// <summary>Keys the game puts together at run time, which a scan of the code cannot see whole:
+    /// the comic captions by page number, the task colours by their colour names and the task's
+    /// "not" + "achived" text.</summary>
+    public static IReadOnlyList<string> KeysBuiltAtRunTime { get; } =
+    [
+        "comicsPage1", "comicsPage2", "comicsPage3", "comicsPage4", "comicsPage5",
+        "Orange", "Blue", "Green", "Yellow", "Violet", "Red",
+        "notachived",
+    ];
+
+    /// <summary>Every text key named whole in the game's code: text look-ups and the keys of localized labels.</summary>
     public static IReadOnlyList<string> KeysUsedInCode { get; } = Directory
         .EnumerateFiles(Path.Combine(StorageTestHost.RepositoryRoot, "src"), "*.cs", SearchOption.AllDirectories)
         .SelectMany(file => KeyUse().Matches(File.ReadAllText(file)).Select(match => match.Groups["key"].Value))
@@ -33,7 +43,7 @@ public sealed partial class TextTableTests : IDisposable
 
         Assert.DoesNotContain(game.Host.Log, entry => entry.Type == LogType.Error && entry.Message.Contains("text table", StringComparison.Ordinal));
         Assert.Equal(Entries.Count(), LocalizationText.Content.Count);
-        foreach (var key in KeysUsedInCode.Concat(Entries.Select(entry => entry.Attribute("name")!.Value)))
+        foreach (var key in KeysUsedInCode.Concat(KeysBuiltAtRunTime).Concat(Entries.Select(entry => entry.Attribute("name")!.Value)))
         {
             var text = LocalizationText.GetText(key);
             Assert.False(text.EndsWith("No Text defined", StringComparison.Ordinal) || text.StartsWith("No Text for", StringComparison.Ordinal), $"{key} in {language}: {text}");
@@ -81,6 +91,8 @@ public sealed partial class TextTableTests : IDisposable
 
     private static int Count(string text, string part) => (text.Length - text.Replace(part, string.Empty, StringComparison.Ordinal).Length) / part.Length;
 
-    [GeneratedRegex(@"(?:GetText\(\s*|_key\s*=\s*)""(?<key>[^""]+)""")]
+    /// <summary>A key literal that stands whole as the argument or the value; one followed by "+" is only
+    /// the start of a key built at run time.</summary>
+    [GeneratedRegex(@"(?:GetText\(\s*""(?<key>[^""]+)""\s*[,)]|_key\s*=\s*""(?<key>[^""]+)""\s*[;,}])")]
     private static partial Regex KeyUse();
 }
