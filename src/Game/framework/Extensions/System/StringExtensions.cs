@@ -17,4 +17,8 @@ public static class StringExtensions
 
         return _builder.ToString();
     }
+
+    /// <summary>Removes every occurrence of each piece, in the given order.</summary>
+    public static string Cut(string str, params string[] cut)
+        => cut.Aggregate(str, static (text, piece) => text.Replace(piece, string.Empty, global::System.StringComparison.Ordinal));
 }
