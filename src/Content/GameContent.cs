@@ -9,5 +9,6 @@ public static class GameContent
     public static void Install()
     {
         Fonts.FontContent.Register();
+        Showcase.ShowcaseScene.Register();
     }
 }

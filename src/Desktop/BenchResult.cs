@@ -1,0 +1,27 @@
+using System.Globalization;
+
+namespace Desktop;
+
+/// <summary>The figures of one benchmark run, as a child prints them and the parent reads them.</summary>
+internal sealed record BenchResult(double MeanFrameMs, double MedianFrameMs, double FirstFrameMs, double BytesPerFrame)
+{
+    public static double MedianOf(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted.Length == 0 ? 0 : sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[(sorted.Length / 2) - 1] + sorted[sorted.Length / 2]) / 2;
+    }
+
+    public static BenchResult Median(IReadOnlyList<BenchResult> runs) => new(
+        MedianOf(runs.Select(run => run.MeanFrameMs)),
+        MedianOf(runs.Select(run => run.MedianFrameMs)),
+        MedianOf(runs.Select(run => run.FirstFrameMs)),
+        MedianOf(runs.Select(run => run.BytesPerFrame)));
+
+    public static BenchResult Parse(string text)
+    {
+        var values = text.Split(' ').Select(value => double.Parse(value, CultureInfo.InvariantCulture)).ToArray();
+        return new BenchResult(values[0], values[1], 0, values[2]);
+    }
+
+    public string Format() => string.Create(CultureInfo.InvariantCulture, $"{MeanFrameMs} {MedianFrameMs} {BytesPerFrame}");
+}

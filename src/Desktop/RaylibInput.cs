@@ -1,0 +1,89 @@
+using Engine;
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>Reads the mouse, the wheel and the keyboard from the window into the engine's input.</summary>
+internal sealed class RaylibInput
+{
+    // One notch of the wheel moves the scroll axis about as far as a notch does in the game's engine.
+    private const float WheelPerNotch = 0.1f;
+
+    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+
+    private static readonly (KeyboardKey Key, KeyCode Code)[] Keys = BuildKeyMap();
+
+    private bool focused = true;
+
+    public void Read(InputState input, Letterbox box)
+    {
+        ReadFocus(input);
+        input.SetMousePosition(box.WindowToGame(Raylib.GetMousePosition()));
+        for (var i = 0; i < Buttons.Length; i++)
+        {
+            input.SetMouseButton(i, Raylib.IsMouseButtonDown(Buttons[i]));
+        }
+
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f)
+        {
+            input.AddWheel(wheel * WheelPerNotch);
+        }
+
+        foreach (var (key, code) in Keys)
+        {
+            input.SetKey(code, Raylib.IsKeyDown(key));
+        }
+    }
+
+    /// <summary>A window that loses focus lets go of everything, or a key could stay held for ever.</summary>
+    private void ReadFocus(InputState input)
+    {
+        var now = Raylib.IsWindowFocused();
+        if (now == focused)
+        {
+            return;
+        }
+
+        focused = now;
+        input.ReleaseAll();
+        Application.SetFocus(now);
+    }
+
+    private static (KeyboardKey, KeyCode)[] BuildKeyMap()
+    {
+        var map = new List<(KeyboardKey, KeyCode)>
+        {
+            (KeyboardKey.Escape, KeyCode.Escape),
+            (KeyboardKey.Enter, KeyCode.Return),
+            (KeyboardKey.Space, KeyCode.Space),
+            (KeyboardKey.Backspace, KeyCode.Backspace),
+            (KeyboardKey.Tab, KeyCode.Tab),
+            (KeyboardKey.LeftShift, KeyCode.LeftShift),
+            (KeyboardKey.RightShift, KeyCode.RightShift),
+            (KeyboardKey.LeftControl, KeyCode.LeftControl),
+            (KeyboardKey.RightControl, KeyCode.RightControl),
+            (KeyboardKey.Left, KeyCode.LeftArrow),
+            (KeyboardKey.Right, KeyCode.RightArrow),
+            (KeyboardKey.Up, KeyCode.UpArrow),
+            (KeyboardKey.Down, KeyCode.DownArrow),
+        };
+
+        for (var i = 0; i <= 9; i++)
+        {
+            map.Add((KeyboardKey.Zero + i, KeyCode.Alpha0 + i));
+        }
+
+        for (var i = 0; i < 26; i++)
+        {
+            map.Add((KeyboardKey.A + i, KeyCode.A + i));
+        }
+
+        for (var i = 0; i < 12; i++)
+        {
+            map.Add((KeyboardKey.F1 + i, KeyCode.F1 + i));
+        }
+
+        return map.ToArray();
+    }
+}

@@ -1,0 +1,189 @@
+using System.Numerics;
+using Engine;
+using Engine.Rendering;
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>
+/// Draws the frame's draw list through rlgl: camera by camera into its part of the letterbox,
+/// vertices transformed here straight to clip space, so rlgl's own matrices stay identity.
+/// </summary>
+internal sealed class RaylibRenderer : IDisposable
+{
+    private readonly DrawList drawList = new();
+    private readonly TextureCache textures = new();
+    private DepthUse depthUse;
+
+    private enum DepthUse
+    {
+        TestOnly,
+        WriteOnly,
+    }
+
+    public void Draw(Letterbox box)
+    {
+        drawList.Build();
+        Rlgl.DrawRenderBatchActive();
+        var projection = Rlgl.GetMatrixProjection();
+        var modelView = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        // The engine winds its quads either way round, as the game's meshes do.
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableScissorTest();
+
+        for (var i = 0; i < drawList.Count; i++)
+        {
+            DrawPass(drawList[i], box);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(modelView);
+    }
+
+    public void Dispose() => textures.Dispose();
+
+    private static Matrix4x4 Projection(Camera camera)
+    {
+        var halfHeight = camera.OrthographicSize;
+        var halfWidth = halfHeight * camera.Aspect;
+        var near = camera.NearClipPlane;
+        var far = camera.FarClipPlane;
+        var depthScale = 2f / (far - near);
+        return new Matrix4x4(
+            1f / halfWidth, 0f, 0f, 0f,
+            0f, 1f / halfHeight, 0f, 0f,
+            0f, 0f, depthScale, 0f,
+            0f, 0f, -(far + near) / (far - near), 1f);
+    }
+
+    private static void Clear(Camera camera)
+    {
+        // Depth is cleared for every camera; colour only where the camera asks for it.
+        Rlgl.EnableDepthMask();
+        var clearColour = camera.ClearFlags == CameraClearFlags.SolidColor;
+        Rlgl.ColorMask(clearColour, clearColour, clearColour, clearColour);
+        Color32 background = camera.BackgroundColor;
+        Rlgl.ClearColor(background.R, background.G, background.B, background.A);
+        Rlgl.ClearScreenBuffers();
+    }
+
+    private void DrawPass(CameraDraws pass, Letterbox box)
+    {
+        var camera = pass.Camera;
+        var rect = camera.PixelRect;
+        var x = box.X + (int)MathF.Round(rect.X);
+        var y = box.GlBottom + (int)MathF.Round(rect.Y);
+        var width = (int)MathF.Round(rect.Width);
+        var height = (int)MathF.Round(rect.Height);
+        if (width <= 0 || height <= 0)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, y, width, height);
+        Rlgl.Scissor(x, y, width, height);
+        Clear(camera);
+        depthUse = DepthUse.WriteOnly;
+        UseDepth(DepthUse.TestOnly);
+
+        var worldToClip = camera.WorldToCamera * Projection(camera);
+        var items = pass.Items;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            DrawItem(item, item.LocalToWorld * worldToClip);
+        }
+    }
+
+    private void DrawItem(in DrawItem item, Matrix4x4 toClip)
+    {
+        var material = item.Material;
+        UseDepth(material.Shader.Kind == ShaderKind.DepthMask ? DepthUse.WriteOnly : DepthUse.TestOnly);
+        Rlgl.SetTexture(textures.Get(material.MainTexture ?? Engine.Rendering.Texture2D.WhiteTexture));
+
+        var mesh = item.Mesh;
+        var triangles = mesh.GetTriangles(item.SubMesh);
+        var vertices = mesh.Vertices;
+        var uv = mesh.Uv;
+        var colors = mesh.Colors;
+        var used = mesh.ActiveVertexCount;
+        var tint = (Vector4)material.Color * 255f;
+        var whole = triangles.Length - (triangles.Length % 3);
+
+        // Everything goes through rlgl as quads: a change of draw mode would drop the batch's
+        // texture. Two triangles that share an edge the way a quad's do make one quad; any other
+        // triangle is a quad with its last corner repeated.
+        Rlgl.Begin(DrawMode.Quads);
+        for (var t = 0; t < whole; t += 3)
+        {
+            var a = triangles[t];
+            var b = triangles[t + 1];
+            var c = triangles[t + 2];
+            var d = c;
+            if (t + 5 < whole && triangles[t + 3] == a && triangles[t + 4] == c)
+            {
+                d = triangles[t + 5];
+                t += 3;
+            }
+
+            if ((uint)a >= (uint)used || (uint)b >= (uint)used || (uint)c >= (uint)used || (uint)d >= (uint)used)
+            {
+                continue;
+            }
+
+            Vertex(a, vertices, uv, colors, tint, toClip);
+            Vertex(b, vertices, uv, colors, tint, toClip);
+            Vertex(c, vertices, uv, colors, tint, toClip);
+            Vertex(d, vertices, uv, colors, tint, toClip);
+        }
+
+        Rlgl.End();
+    }
+
+    private static void Vertex(int index, Vector3[] vertices, Vector2[] uv, Color32[] colors, Vector4 tint, in Matrix4x4 toClip)
+    {
+        var colour = index < colors.Length ? colors[index] : Color32.White;
+        Rlgl.Color4ub(Scale(colour.R, tint.X), Scale(colour.G, tint.Y), Scale(colour.B, tint.Z), Scale(colour.A, tint.W));
+        var texel = index < uv.Length ? uv[index] : Vector2.Zero;
+        Rlgl.TexCoord2f(texel.X, texel.Y);
+        var clip = Vector3.Transform(vertices[index], toClip);
+        Rlgl.Vertex3f(clip.X, clip.Y, clip.Z);
+    }
+
+    private static byte Scale(byte channel, float tint) => (byte)Math.Clamp((int)((channel * tint / 255f) + 0.5f), 0, 255);
+
+    /// <summary>Depth masks write depth and no colour; everything else tests depth and blends colour.</summary>
+    private void UseDepth(DepthUse wanted)
+    {
+        if (wanted == depthUse)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        depthUse = wanted;
+        if (wanted == DepthUse.WriteOnly)
+        {
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.EnableDepthMask();
+        }
+        else
+        {
+            Rlgl.ColorMask(true, true, true, true);
+            Rlgl.DisableDepthMask();
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace Desktop;
+
+internal enum ScriptAction
+{
+    Click,
+    Down,
+    Move,
+    Up,
+    Drag,
+    Key,
+    Screenshot,
+    Quit,
+}
