@@ -10,5 +10,7 @@ public static class GameContent
     {
         Fonts.FontContent.Register();
         Showcase.ShowcaseScene.Register();
+        Sounds.SoundContent.Register();
+        Framework.Pools.PoolContent.Register();
     }
 }
