@@ -12,5 +12,6 @@ public static class GameContent
         Showcase.ShowcaseScene.Register();
         Sounds.SoundContent.Register();
         Framework.Pools.PoolContent.Register();
+        Framework.InterfaceCameras.Register();
     }
 }

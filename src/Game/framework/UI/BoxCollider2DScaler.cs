@@ -34,6 +34,8 @@ public sealed class BoxCollider2DScaler : Behaviour
             return;
         }
 
+        // The sprite camera refreshes late in the frame; the screen may have changed since.
+        camera.UpdateCameraMatrices();
         var visible = camera.ScreenExtents.Size;
         collider.Size = new Vector2(
             Axes.HasFlag(Axes.Horizontal) ? visible.X : collider.Size.X,

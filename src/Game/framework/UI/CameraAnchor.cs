@@ -73,6 +73,7 @@ public sealed class CameraAnchor : Behaviour
             return;
         }
 
+        camera.UpdateCameraMatrices();
         var z = Transform.LocalPosition.Z;
         var extents = camera.ScreenExtents;
         var pixel = camera.OrthographicPixelSize;
