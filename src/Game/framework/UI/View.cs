@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using Orvane.UI.Core;
 
@@ -35,7 +36,7 @@ public abstract class View : Element
     public ViewState State { get; set; } = ViewState.Close;
 
     /// <summary>The parameters of the current opening; the close steps see the ones of the opening they end.</summary>
-    public ViewParam? ViewParam { get; private set; }
+    public ViewParam? ViewParam { get; protected set; }
 
     /// <summary>The view types whose first registration has run.</summary>
     public static IReadOnlyCollection<Type> Registered => RegisteredTypes;
@@ -69,11 +70,61 @@ public abstract class View : Element
         yield return WaitForEndOfFrame.Instance;
     }
 
+    /// <summary>
+    /// The loader of popups and message boxes: one view object from its registered path into the
+    /// stack's scene, told it was made, registered, and left inactive until it is shown.
+    /// </summary>
+    protected static IEnumerator LoadInto<TView>(OrderedDictionary<Type, string> typePath, Type viewType, string missingPathError, string missingObjectError, Scene scene, Action<TView> registration, Action? completion)
+        where TView : View
+    {
+        if (!typePath.TryGetValue(viewType, out var path))
+        {
+            Debug.LogError(string.Format(CultureInfo.InvariantCulture, missingPathError, viewType.FullName));
+            yield break;
+        }
+
+        GameObject? made = null;
+        yield return LoadObject(path, loaded => made = loaded);
+        if (made is null)
+        {
+            Debug.LogError(string.Format(CultureInfo.InvariantCulture, missingObjectError, viewType.FullName));
+            yield break;
+        }
+
+        SceneManager.MoveGameObjectToScene(made, scene);
+        if (made.GetComponent<TView>() is not { } view)
+        {
+            Debug.LogError("Missing Page component");
+            yield break;
+        }
+
+        view.OnCreate();
+        registration(view);
+        made.SetActive(false);
+        completion?.Invoke();
+    }
+
+    /// <summary>Runs the first registration of the view's type and enters the view; false when its type is registered already.</summary>
+    protected static bool RegisterOnce<TView>(Dictionary<Type, TView> registry, TView view)
+        where TView : View
+    {
+        view.RegisterType();
+        return registry.TryAdd(view.GetType(), view);
+    }
+
     /// <summary>Moves an object to world (x, y) keeping its own depth.</summary>
     public static void PlaceAt(Transform transform, Vector2 position)
         => transform.Position = new Vector3(position, transform.Position.Z);
 
     public static void Park(Transform transform) => PlaceAt(transform, ParkingSpot);
+
+    /// <summary>Takes a blocker from the recycler and shields <paramref name="layer"/> with it; none when the recycler has none.</summary>
+    internal static Blocker? ShieldLayer(int layer)
+    {
+        var blocker = Recycler.Get<Blocker>();
+        blocker?.Show(layer);
+        return blocker;
+    }
 
     /// <summary>Hook of the first registration of a view type, for every control that the view holds.</summary>
     public virtual void HandleCustomAttributes(Control control, FieldInfo member)
@@ -173,7 +224,36 @@ public abstract class View : Element
         }
     }
 
+    /// <summary>
+    /// Activates the view and starts its opening; once its open animation completes it counts as
+    /// open and the shield of its stack is taken down.
+    /// </summary>
+    internal void OpenShielded(Blocker? blocker, View? previous, ViewParam? param)
+    {
+        GameObject.SetActive(true);
+        OpenAnimationCompleted += () =>
+        {
+            State = ViewState.Open;
+            blocker?.Hide();
+        };
+        StartOpenAnimation(previous, param);
+    }
+
     protected override void Update() => PollBackKey();
+
+    /// <summary>The open animation of the plain views: into place at the origin, complete at once.</summary>
+    protected void ShowAtOnce()
+    {
+        PlaceAt(Transform, Vector2.Zero);
+        CompleteAnimationOpen();
+    }
+
+    /// <summary>The close animation of the plain views: to the parking spot, complete at once.</summary>
+    protected void ParkAtOnce()
+    {
+        Park(Transform);
+        CompleteAnimationClose();
+    }
 
     /// <summary>Hands a back-key press of this frame to the back manager while the view is open.</summary>
     protected void PollBackKey()
