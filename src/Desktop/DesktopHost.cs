@@ -67,12 +67,18 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Opens the game's window; false when there is no display to open it on.</summary>
     public static bool OpenWindow()
     {
+        if (DisplayProbe.WhyNoDisplay() is { } reason)
+        {
+            Console.Error.WriteLine($"The window could not be opened: {reason}.");
+            return false;
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Pigmora");
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("The window could not be opened: is there a display?");
+            Console.Error.WriteLine("The window could not be opened.");
             return false;
         }
 
