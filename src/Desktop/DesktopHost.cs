@@ -45,6 +45,8 @@ internal sealed class DesktopHost : IDisposable
     public static DesktopHost? Open(HostOptions options, ScriptRunner? script = null, bool uncapped = false)
     {
         Directory.CreateDirectory(options.DataDirectory);
+        // Before the world starts on its own thread: opening the sound card logs through the same library.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var making = Task.Run(() => new GameWorld(options));
         var opened = OpenWindow();
         var world = making.GetAwaiter().GetResult();
