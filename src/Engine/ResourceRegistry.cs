@@ -79,12 +79,15 @@ public sealed class ResourceRegistry
 
     internal void FinishPending()
     {
-        if (pending.Count == 0)
+        if (pending.Count > 0)
         {
-            return;
+            FinishDue(Time.FrameCount);
         }
+    }
 
-        var frame = Time.FrameCount;
+    // Apart from the check above, so that an idle frame makes no closure over the frame number.
+    private void FinishDue(int frame)
+    {
         var due = pending.Where(entry => entry.Frame <= frame).ToList();
         pending.RemoveAll(entry => entry.Frame <= frame);
         foreach (var (request, path, type, _) in due)

@@ -142,12 +142,15 @@ internal sealed class SceneCollection
     /// <summary>Finishes the loads and unloads asked for on an earlier frame.</summary>
     public void FinishPendingWork()
     {
-        if (pending.Count == 0)
+        if (pending.Count > 0)
         {
-            return;
+            FinishDueWork(Time.FrameCount);
         }
+    }
 
-        var frame = Time.FrameCount;
+    // Apart from the check above, so that an idle frame makes no closure over the frame number.
+    private void FinishDueWork(int frame)
+    {
         var ready = pending.Where(work => work.ReadyFrame <= frame).ToList();
         pending.RemoveAll(work => work.ReadyFrame <= frame);
         foreach (var work in ready)
