@@ -13,5 +13,6 @@ public static class GameContent
         Sounds.SoundContent.Register();
         Framework.Pools.PoolContent.Register();
         Framework.InterfaceCameras.Register();
+        Framework.Views.FrameworkShowcaseScene.Register();
     }
 }
