@@ -79,13 +79,13 @@ public sealed class ResourceRegistry
 
     internal void FinishPending()
     {
+        // The work sits in its own method so an idle frame does not make the closure it needs.
         if (pending.Count > 0)
         {
             FinishDue(Time.FrameCount);
         }
     }
 
-    // Apart from the check above, so that an idle frame makes no closure over the frame number.
     private void FinishDue(int frame)
     {
         var due = pending.Where(entry => entry.Frame <= frame).ToList();

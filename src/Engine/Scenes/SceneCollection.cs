@@ -142,13 +142,13 @@ internal sealed class SceneCollection
     /// <summary>Finishes the loads and unloads asked for on an earlier frame.</summary>
     public void FinishPendingWork()
     {
+        // The work sits in its own method so an idle frame does not make the closure it needs.
         if (pending.Count > 0)
         {
             FinishDueWork(Time.FrameCount);
         }
     }
 
-    // Apart from the check above, so that an idle frame makes no closure over the frame number.
     private void FinishDueWork(int frame)
     {
         var ready = pending.Where(work => work.ReadyFrame <= frame).ToList();

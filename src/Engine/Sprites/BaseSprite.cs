@@ -105,7 +105,7 @@ public abstract class BaseSprite : Renderer
         {
             dirty = false;
             builtResolution = resolution;
-            Materials = sprite.Collection.ActiveMaterials;
+            Materials = sprite.Collection.Materials;
             writer.Begin(QuadCount(sprite));
             Build(sprite, writer, color);
             writer.End();

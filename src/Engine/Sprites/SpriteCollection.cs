@@ -81,7 +81,8 @@ public sealed class SpriteCollection
         return new SpriteCollection(spriteName, new SpriteAtlas(texture, [region], pixelsPerUnit));
     }
 
-    internal Material[] ActiveMaterials => ActiveAtlas.Materials;
+    /// <summary>The shared material list of the active atlas; renderers take it as it is and never change it.</summary>
+    public Material[] Materials => ActiveAtlas.Materials;
 
     private static void CheckSameNames(string name, SpriteAtlas normal, SpriteAtlas? doubleResolution)
     {

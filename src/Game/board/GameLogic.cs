@@ -13,8 +13,8 @@ public static class GameLogic
     private static readonly List<Pixel> _usedPixelsList = new();
     private static readonly List<BaseFieldItem> _baseFieldItems = new();
 
-    // The flood walks an explicit stack of (cell, next slot) frames in the order a depth-first
-    // recursion would, so its depth is not bounded by the call stack on large boards.
+    // The flood walks depth first as a recursion would, keeping the cells it has stepped into on an
+    // explicit stack of (cell, next slot), so its depth is not bounded by the call stack.
     private static readonly Stack<(Pixel Cell, int Slot)> FloodStack = new();
     private static bool _isCheckingFinish;
 
@@ -80,22 +80,30 @@ public static class GameLogic
 
         var taken = 0;
         var bottom = FloodStack.Count;
-        FloodStack.Push((pixel, 0));
-        while (FloodStack.Count > bottom)
+        var cell = pixel;
+        var slot = 0;
+        while (true)
         {
-            var (cell, slot) = FloodStack.Pop();
-            if (slot >= cell.neighborsArray.Length)
+            var neighbours = cell.neighborsArray;
+            while (slot < neighbours.Length)
             {
-                continue;
+                var neighbour = neighbours[slot++];
+                if (TryTake(neighbour, level, state, player))
+                {
+                    taken++;
+                    FloodStack.Push((cell, slot));
+                    cell = neighbour!;
+                    neighbours = cell.neighborsArray;
+                    slot = 0;
+                }
             }
 
-            FloodStack.Push((cell, slot + 1));
-            var neighbour = cell.neighborsArray[slot];
-            if (TryTake(neighbour, level, state, player))
+            if (FloodStack.Count == bottom)
             {
-                taken++;
-                FloodStack.Push((neighbour!, 0));
+                break;
             }
+
+            (cell, slot) = FloodStack.Pop();
         }
 
         return taken;

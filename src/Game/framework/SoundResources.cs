@@ -15,24 +15,7 @@ public sealed class SoundResources
     public List<SoundClip> SoundsList { get; } = new();
 
     /// <summary>The catalogue of the running game, loaded on first use; an empty one when it is missing.</summary>
-    public static SoundResources Instance
-    {
-        get
-        {
-            var holder = Runtime.Current.Service<Holder>();
-            if (holder.Loaded is null)
-            {
-                holder.Loaded = Resources.TryLoad<SoundResources>(ResourcePath);
-                if (holder.Loaded is null)
-                {
-                    Debug.LogError("Created new Sounds");
-                    holder.Loaded = new SoundResources();
-                }
-            }
-
-            return holder.Loaded;
-        }
-    }
+    public static SoundResources Instance => LoadedSettings<SoundResources>.Get(ResourcePath, "Created new Sounds");
 
     public static void Init() => Instance.BuildIndexes();
 
@@ -58,11 +41,5 @@ public sealed class SoundResources
                 Debug.LogError("[Sounds] Звук " + entry.Clip.Name + "уже присутствует.");
             }
         }
-    }
-
-    /// <summary>The loaded catalogue belongs to the running world, so a new world loads it afresh.</summary>
-    private sealed class Holder
-    {
-        public SoundResources? Loaded { get; set; }
     }
 }

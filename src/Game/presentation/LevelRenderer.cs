@@ -78,11 +78,23 @@ public class LevelRenderer : Behaviour
         IsFlippedLevel = false;
         var subLevel = level.currentSubLevel!;
         subLevel.matrix = new Pixel[subLevel.x, subLevel.y];
+
+        // The live records are made together, before the cell objects, so a step's passes over the
+        // board read them from neighbouring memory.
+        var records = new PixelData[subLevel.x, subLevel.y];
         for (var i = 0; i < subLevel.x; i++)
         {
             for (var j = 0; j < subLevel.y; j++)
             {
-                GeneratePixel(level, i, j);
+                records[i, j] = LiveRecord(level, subLevel.matrixData[i, j]);
+            }
+        }
+
+        for (var i = 0; i < subLevel.x; i++)
+        {
+            for (var j = 0; j < subLevel.y; j++)
+            {
+                PlaceCell(level, i, j, records[i, j]);
             }
         }
 
@@ -91,6 +103,21 @@ public class LevelRenderer : Behaviour
     }
 
     public void GeneratePixel(Level level, int row, int column)
+        => PlaceCell(level, row, column, LiveRecord(level, level.currentSubLevel!.matrixData[row, column]));
+
+    /// <summary>A live record copied from the stored one; two-player online boards draw fresh colours.</summary>
+    private static PixelData LiveRecord(Level level, PixelData stored)
+    {
+        var record = stored.CopyRecord();
+        if (record.state != 0 && level.levelMode is GameMode.AdventurePvP or GameMode.Multiplayer)
+        {
+            record.state = (byte)SharedRandom.Range(1, 7);
+        }
+
+        return record;
+    }
+
+    private void PlaceCell(Level level, int row, int column, PixelData record)
     {
         var subLevel = level.currentSubLevel!;
         var cell = TakeCell(subLevel.figureType)
@@ -99,12 +126,6 @@ public class LevelRenderer : Behaviour
         cell.Transform.SetParent(SubLevelParent(level.currentSubLevelIndex), false);
         cell.Transform.LocalPosition = new Vector3(column, -row, 0f);
         cell.GameObject.Name = row + "/" + column;
-        var record = subLevel.matrixData[row, column].CopyRecord();
-        if (record.state != 0 && level.levelMode is GameMode.AdventurePvP or GameMode.Multiplayer)
-        {
-            record.state = (byte)SharedRandom.Range(1, 7);
-        }
-
         cell.data = record;
         cell.Init(false);
         if (record.isStartPixel)

@@ -59,7 +59,8 @@ public sealed class BoardWorld : IDisposable
     public static void RegisterLevelFile(int number, string text)
         => Resources.Registry.Register("Levels/Level" + number, new TextAsset("Level" + number, System.Text.Encoding.UTF8.GetBytes(text)));
 
-    public static string Fixture(string name) => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Board", "Fixtures", name));
+    public static string Fixture(string name, [System.Runtime.CompilerServices.CallerFilePath] string here = "")
+        => File.ReadAllText(Path.Combine(Path.GetDirectoryName(here)!, "Fixtures", name));
 
     /// <summary>Requests a level as the game page does and builds its palette.</summary>
     public void Start(int levelNumber, GamePage.GameMode pageMode, int seed = 0)
@@ -112,6 +113,15 @@ public sealed class BoardWorld : IDisposable
         var index = Enumerable.Range(0, Palette.Count).First(k => Palette.Item(k).Id == color);
         Palette.Item(index).Button.Tap();
         Settle();
+    }
+
+    /// <summary>A step for the player whose turn it is, as an accepted press makes it, then frames until it has ended.</summary>
+    public void Step(int color)
+    {
+        Pigmora2.GameController.MakeStep((byte)color, Pigmora2.GameController.CurrentPlayer);
+        Pigmora2.GameController.NextPlayer();
+        Settle();
+        Host.Step(60);
     }
 
     public void Settle() => Host.RunUntil(() => !Pigmora2.Core.Mechanics.Controllers.Step.StepController.IsExecutingStep, 600);

@@ -24,6 +24,11 @@ public sealed class WholeGameTests : IDisposable
         Assert.Equal((1, 0), (world.Victories, world.Losses));
         Assert.Equal(5, Pigmora2.GameController.CurrentPlayer.stepsMade);
         Assert.Equal(3, Pigmora2.GameController.GetStars);
+
+        world.Palette.Item(0).Button.Tap();
+        world.Host.Step(60);
+        Assert.Equal((1, 0), (world.Victories, world.Losses));
+        Assert.Equal(5, world.Animator.Steps);
     }
 
     [Fact]

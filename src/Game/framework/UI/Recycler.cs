@@ -29,24 +29,7 @@ public sealed class Recycler
     /// <summary>The configured templates.</summary>
     public static List<Recyclable> Recyclables => Instance._recyclelables;
 
-    private static Recycler Instance
-    {
-        get
-        {
-            var holder = Runtime.Current.Service<Holder>();
-            if (holder.Loaded is null)
-            {
-                holder.Loaded = Resources.TryLoad<Recycler>(ResourcePath);
-                if (holder.Loaded is null)
-                {
-                    Debug.LogError("Created new Recycler");
-                    holder.Loaded = new Recycler();
-                }
-            }
-
-            return holder.Loaded;
-        }
-    }
+    private static Recycler Instance => LoadedSettings<Recycler>.Get(ResourcePath, "Created new Recycler");
 
     private Dictionary<Type, Template> Table => _table ??= BuildTable();
 
@@ -235,11 +218,5 @@ public sealed class Recycler
         public int Count { get; set; } = 1;
 
         public Template? Template { get; set; }
-    }
-
-    /// <summary>The loaded settings belong to the running world, so a new world loads them afresh.</summary>
-    private sealed class Holder
-    {
-        public Recycler? Loaded { get; set; }
     }
 }
