@@ -14,5 +14,6 @@ public static class GameContent
         Showcase.ShowcaseScene.Register();
         Sounds.SoundContent.Register();
         Framework.Pools.PoolContent.Register();
+        Framework.Views.FrameworkShowcaseScene.Register();
     }
 }

@@ -1,7 +1,4 @@
-using Content;
 using Engine;
-using Engine.Audio;
-using Engine.Scenes;
 using Raylib_cs;
 
 namespace Desktop;
@@ -14,14 +11,10 @@ internal sealed class DesktopHost : IDisposable
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
-    public const string FirstScene = "Showcase";
 
     private readonly HostOptions options;
-    private readonly DesktopClock clock;
-    private readonly LogSinks log;
-    private readonly Runtime runtime;
+    private readonly GameWorld world;
     private readonly RaylibRenderer renderer = new();
-    private readonly RaylibAudio audio;
     private readonly RaylibInput deviceInput = new();
     private readonly ScriptRunner? script;
     private readonly InputState input;
@@ -31,48 +24,56 @@ internal sealed class DesktopHost : IDisposable
     private int pacedFrameRate = int.MinValue;
     private bool ended;
 
-    private DesktopHost(HostOptions options, ScriptRunner? script)
+    private DesktopHost(HostOptions options, ScriptRunner? script, GameWorld world, bool uncapped)
     {
         this.options = options;
         this.script = script;
-        clock = new DesktopClock(options.FixedDelta);
-        log = new LogSinks(options.DataDirectory);
-        runtime = new Runtime(clock, options.DataDirectory);
-        input = runtime.Service<InputState>();
+        this.world = world;
+        Uncapped = uncapped;
+        input = world.Runtime.Service<InputState>();
         draw = () => renderer.Draw(box);
-        audio = new RaylibAudio();
-        runtime.SetService<IAudioBackend>(audio);
-        FitScreen();
-        GameContent.Install();
-        SceneManager.LoadScene(FirstScene);
     }
 
     /// <summary>Frames run without waiting, whatever the game asks (benchmarks).</summary>
-    public bool Uncapped { get; init; }
+    public bool Uncapped { get; }
 
-    public int FrameCount => frame;
-
-    /// <summary>Opens the window and starts the game; null (with the reason on the console) when no window can be opened.</summary>
+    /// <summary>
+    /// Opens the window and starts the game; null (with the reason on the console) when no window
+    /// can be opened. The world is made on another thread while the window opens, which takes the
+    /// window system a while.
+    /// </summary>
     public static DesktopHost? Open(HostOptions options, ScriptRunner? script = null, bool uncapped = false)
     {
         Directory.CreateDirectory(options.DataDirectory);
-        if (!OpenWindow())
+        // Before the world starts on its own thread: opening the sound card logs through the same library.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var making = Task.Run(() => new GameWorld(options));
+        var opened = OpenWindow();
+        var world = making.GetAwaiter().GetResult();
+        if (!opened)
         {
+            world.Dispose();
             return null;
         }
 
-        return new DesktopHost(options, script) { Uncapped = uncapped };
+        return new DesktopHost(options, script, world, uncapped);
     }
 
     /// <summary>Opens the game's window; false when there is no display to open it on.</summary>
     public static bool OpenWindow()
     {
+        if (DisplayProbe.WhyNoDisplay() is { } reason)
+        {
+            Console.Error.WriteLine($"The window could not be opened: {reason}.");
+            return false;
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Pigmora");
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("The window could not be opened: is there a display?");
+            Console.Error.WriteLine("The window could not be opened.");
             return false;
         }
 
@@ -98,22 +99,21 @@ internal sealed class DesktopHost : IDisposable
         frame++;
         FitScreen();
         PaceFrames();
-        var delta = clock.NextFrame();
+        var delta = world.Clock.NextFrame();
         if (script is null)
         {
             deviceInput.Read(input, box);
         }
         else
         {
-            script.BeginFrame(frame, clock.RealSeconds, input);
+            script.BeginFrame(frame, world.Clock.RealSeconds, input);
         }
 
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        runtime.Frame.Run(delta, draw);
-        var last = runtime.QuitRequested || frame == options.Frames;
+        world.Runtime.Frame.Run(delta, draw);
+        var last = world.Runtime.QuitRequested || frame == options.Frames;
         TakeScreenshots(last);
-        audio.Tick();
+        world.Audio.Tick();
         Raylib.EndDrawing();
 
         if (last)
@@ -128,9 +128,8 @@ internal sealed class DesktopHost : IDisposable
     {
         End();
         renderer.Dispose();
-        audio.Dispose();
         Raylib.CloseWindow();
-        log.Dispose();
+        world.Dispose();
     }
 
     private void TakeScreenshots(bool last)
@@ -175,6 +174,6 @@ internal sealed class DesktopHost : IDisposable
         }
 
         ended = true;
-        runtime.Shutdown();
+        world.End();
     }
 }

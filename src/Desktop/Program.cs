@@ -12,7 +12,7 @@ public static class Program
         try
         {
             options = HostOptions.Parse(args);
-            script = options.ScriptPath is { } path ? new ScriptRunner(Script.Parse(File.ReadAllText(path))) : null;
+            script = options.ScriptPath is { } path ? LoadScript(path) : null;
         }
         catch (Exception exception) when (exception is FormatException or IOException or UnauthorizedAccessException)
         {
@@ -31,6 +31,16 @@ public static class Program
             return Benchmark.Run(options);
         }
 
+        try
+        {
+            Directory.CreateDirectory(options.DataDirectory);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The data folder {options.DataDirectory} cannot be made: {exception.Message}");
+            return ExitBadArguments;
+        }
+
         using var host = DesktopHost.Open(options, script);
         if (host is null)
         {
@@ -42,5 +52,17 @@ public static class Program
         }
 
         return 0;
+    }
+
+    private static ScriptRunner LoadScript(string path)
+    {
+        try
+        {
+            return new ScriptRunner(Script.Parse(File.ReadAllText(path)));
+        }
+        catch (FormatException error)
+        {
+            throw new FormatException($"{path}: {error.Message}", error);
+        }
     }
 }

@@ -69,21 +69,18 @@ internal sealed class RaylibInput
             (KeyboardKey.Down, KeyCode.DownArrow),
         };
 
-        for (var i = 0; i <= 9; i++)
-        {
-            map.Add((KeyboardKey.Zero + i, KeyCode.Alpha0 + i));
-        }
-
-        for (var i = 0; i < 26; i++)
-        {
-            map.Add((KeyboardKey.A + i, KeyCode.A + i));
-        }
-
-        for (var i = 0; i < 12; i++)
-        {
-            map.Add((KeyboardKey.F1 + i, KeyCode.F1 + i));
-        }
-
+        AddRun(map, KeyboardKey.Zero, KeyCode.Alpha0, 10);
+        AddRun(map, KeyboardKey.A, KeyCode.A, 26);
+        AddRun(map, KeyboardKey.F1, KeyCode.F1, 12);
         return map.ToArray();
+    }
+
+    /// <summary>Keys that follow one another in both enumerations: digits, letters, function keys.</summary>
+    private static void AddRun(List<(KeyboardKey, KeyCode)> map, KeyboardKey firstKey, KeyCode firstCode, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            map.Add((firstKey + i, firstCode + i));
+        }
     }
 }

@@ -17,6 +17,8 @@ internal sealed class RaylibRenderer : IDisposable
 
     private enum DepthUse
     {
+        /// <summary>Nothing of the pass has written depth yet, so every test would pass.</summary>
+        Off,
         TestOnly,
         WriteOnly,
     }
@@ -33,8 +35,7 @@ internal sealed class RaylibRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableScissorTest();
+        ClearUncovered(box);
 
         for (var i = 0; i < drawList.Count; i++)
         {
@@ -68,11 +69,46 @@ internal sealed class RaylibRenderer : IDisposable
             0f, 0f, -(far + near) / (far - near), 1f);
     }
 
-    private static void Clear(Camera camera)
+    /// <summary>
+    /// Clears the window to black unless the first camera paints all of it anyway: every clear of
+    /// the whole window costs a frame's worth of fill on a software renderer.
+    /// </summary>
+    private void ClearUncovered(Letterbox box)
     {
-        // Depth is cleared for every camera; colour only where the camera asks for it.
+        var fillsWindow = box.X == 0 && box.Y == 0 && box.GlBottom == 0 && box.Width == Raylib.GetRenderWidth();
+        if (fillsWindow && drawList.Count > 0 && drawList[0].Camera is { ClearFlags: CameraClearFlags.SolidColor } first
+            && first.ViewportRect.X <= 0f && first.ViewportRect.Y <= 0f && first.ViewportRect.XMax >= 1f && first.ViewportRect.YMax >= 1f)
+        {
+            return;
+        }
+
+        Rlgl.ColorMask(true, true, true, true);
         Rlgl.EnableDepthMask();
+        Rlgl.ClearColor(0, 0, 0, 255);
+        Rlgl.ClearScreenBuffers();
+    }
+
+    /// <summary>
+    /// Every camera starts from clear depth, but only a pass with a depth mask reads it, so only
+    /// such a pass pays for clearing it; colour is cleared where the camera asks for it.
+    /// </summary>
+    private static void Clear(Camera camera, bool depth)
+    {
         var clearColour = camera.ClearFlags == CameraClearFlags.SolidColor;
+        if (!clearColour && !depth)
+        {
+            return;
+        }
+
+        if (depth)
+        {
+            Rlgl.EnableDepthMask();
+        }
+        else
+        {
+            Rlgl.DisableDepthMask();
+        }
+
         Rlgl.ColorMask(clearColour, clearColour, clearColour, clearColour);
         Color32 background = camera.BackgroundColor;
         Rlgl.ClearColor(background.R, background.G, background.B, background.A);
@@ -94,13 +130,22 @@ internal sealed class RaylibRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, width, height);
-        Rlgl.Scissor(x, y, width, height);
-        Clear(camera);
-        depthUse = DepthUse.WriteOnly;
-        UseDepth(DepthUse.TestOnly);
+        // A clear of the whole window is the renderer's fast path; a scissored one may be drawn.
+        if (x == 0 && y == 0 && width == Raylib.GetRenderWidth() && height == Raylib.GetRenderHeight())
+        {
+            Rlgl.DisableScissorTest();
+        }
+        else
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(x, y, width, height);
+        }
+
+        var items = pass.Items;
+        Clear(camera, HasDepthMask(items));
+        SetDepthState(DepthUse.Off);
 
         var worldToClip = camera.WorldToCamera * Projection(camera);
-        var items = pass.Items;
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
@@ -108,10 +153,23 @@ internal sealed class RaylibRenderer : IDisposable
         }
     }
 
+    private static bool HasDepthMask(List<DrawItem> items)
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i].Material.Shader.Kind == ShaderKind.DepthMask)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private void DrawItem(in DrawItem item, Matrix4x4 toClip)
     {
         var material = item.Material;
-        UseDepth(material.Shader.Kind == ShaderKind.DepthMask ? DepthUse.WriteOnly : DepthUse.TestOnly);
+        UseDepth(material.Shader.Kind);
         Rlgl.SetTexture(textures.Get(material.MainTexture ?? Engine.Rendering.Texture2D.WhiteTexture));
 
         var mesh = item.Mesh;
@@ -165,24 +223,40 @@ internal sealed class RaylibRenderer : IDisposable
 
     private static byte Scale(byte channel, float tint) => (byte)Math.Clamp((int)((channel * tint / 255f) + 0.5f), 0, 255);
 
-    /// <summary>Depth masks write depth and no colour; everything else tests depth and blends colour.</summary>
-    private void UseDepth(DepthUse wanted)
+    /// <summary>
+    /// Depth masks write depth and no colour; everything else blends colour and, once a mask has
+    /// written depth in this pass, tests it.
+    /// </summary>
+    private void UseDepth(ShaderKind kind)
     {
-        if (wanted == depthUse)
+        var wanted = kind == ShaderKind.DepthMask ? DepthUse.WriteOnly : depthUse == DepthUse.Off ? DepthUse.Off : DepthUse.TestOnly;
+        if (wanted != depthUse)
         {
-            return;
+            Rlgl.DrawRenderBatchActive();
+            SetDepthState(wanted);
+        }
+    }
+
+    private void SetDepthState(DepthUse use)
+    {
+        depthUse = use;
+        var writesColour = use != DepthUse.WriteOnly;
+        Rlgl.ColorMask(writesColour, writesColour, writesColour, writesColour);
+        if (use == DepthUse.Off)
+        {
+            Rlgl.DisableDepthTest();
+        }
+        else
+        {
+            Rlgl.EnableDepthTest();
         }
 
-        Rlgl.DrawRenderBatchActive();
-        depthUse = wanted;
-        if (wanted == DepthUse.WriteOnly)
+        if (use == DepthUse.WriteOnly)
         {
-            Rlgl.ColorMask(false, false, false, false);
             Rlgl.EnableDepthMask();
         }
         else
         {
-            Rlgl.ColorMask(true, true, true, true);
             Rlgl.DisableDepthMask();
         }
     }

@@ -55,8 +55,9 @@ public sealed class DrawList
         var registry = Runtime.Current.Service<RenderRegistry>();
         var cameras = registry.Cameras;
         passCount = 0;
-        foreach (var camera in cameras)
+        for (var i = 0; i < cameras.Count; i++)
         {
+            var camera = cameras[i];
             var pass = NextPass(camera);
             Collect(camera, registry.Renderers, pass.Items);
             pass.Items.Sort(DrawOrder);

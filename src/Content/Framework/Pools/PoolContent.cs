@@ -14,6 +14,6 @@ public static class PoolContent
     {
         var registry = Resources.Registry;
         registry.Register("ScriptableObjects/" + typeof(PoolSettings).FullName, () => new PoolSettings());
-        registry.Register(Recycler.ResourcePath, () => new Recycler());
+        registry.Register(Recycler.ResourcePath, () => new Recycler { BlockerTemplate = Views.BlockerContent.Template });
     }
 }
