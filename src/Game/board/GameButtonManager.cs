@@ -1,4 +1,8 @@
 using Core.Controllers.Palette;
+using Engine.Physics;
+using Engine.Tweening;
+using Orvane.ObjectPool;
+using Orvane.UI;
 using Pigmora2;
 using Pigmora2.Core.Mechanics.Controllers.Step;
 
@@ -18,7 +22,7 @@ public class GameButtonManager : Behaviour
     public const float OffAnimationTime = 0.4f;
     public const float ShowAnimationTime = 0.7f;
     public const float HideAnimationTime = 0.75f;
-    private const float PixelsPerWorldUnit = 100f;
+    public const float ShowFinishDelay = 1.1f;
 
     private readonly List<PaletteButton> _buttons = new(6);
     private readonly List<float> _buttonsX = new(6);
@@ -28,16 +32,23 @@ public class GameButtonManager : Behaviour
     private float _buttonZone;
     private Vector2 _spawnPosition;
     private Routine? _routine;
+    private Camera? _camera;
+    private BoxCollider2D? _collider;
     private Action? _complete;
-    private bool _interactively = true;
 
     public int Count => _buttons.Count;
 
-    /// <summary>The row takes presses: its touch blocker is off.</summary>
+    /// <summary>The row takes presses: its touch blocker over the row is off.</summary>
     public bool Interactively
     {
-        get => _interactively;
-        set => _interactively = value;
+        get => _collider is not { Enabled: true };
+        set
+        {
+            if (_collider is not null)
+            {
+                _collider.Enabled = !value;
+            }
+        }
     }
 
     /// <summary>The colours out of the row, oldest first.</summary>
@@ -62,25 +73,36 @@ public class GameButtonManager : Behaviour
         Clear();
         for (var i = 0; i < buttonCount && id is not null && i < id.Length; i++)
         {
-            AddButton((int)id[i]).Transform.LocalPosition = new Vector3(_spawnPosition, 0f);
+            AddAtSpawn((int)id[i]);
         }
 
         for (var c = 1; c <= 6 && _buttons.Count < buttonCount; c++)
         {
             if (!_buttons.Exists(button => button.Id == c))
             {
-                AddButton(c).Transform.LocalPosition = new Vector3(_spawnPosition, 0f);
+                AddAtSpawn(c);
             }
         }
 
-        _spawnPosition = new Vector2((Screen.Width / PixelsPerWorldUnit / 2f) + 1f, 0f);
+        _spawnPosition = new Vector2((CameraManager.GetScreenSizeInWorldPoints(GameObject.Layer).X / 2f) + 1f, 0f);
+        _camera = CameraManager.GetCamera(GameObject, false);
         _safeZone = Screen.Width * IndentEdgeScreenPercent;
         _buttonZone = Screen.Width - (2f * IndentEdgeScreenPercent * Screen.Width);
     }
 
-    public Routine Show(Action? complete) => Begin(ShowRoutine(), complete);
+    /// <summary>Shows the row; the tween returned only paces the caller's opening sequence.</summary>
+    public Tweener Show(Action? complete)
+    {
+        Begin(ShowRoutine(), complete);
+        return Tween.Delay(ShowAnimationTime);
+    }
 
-    public Routine Hide(Action? complete) => Begin(HideRoutine(), complete);
+    /// <summary>Hides the row; the tween returned only paces the caller's closing sequence.</summary>
+    public Tweener Hide(Action? complete)
+    {
+        Begin(HideRoutine(), complete);
+        return Tween.Delay(HideAnimationTime);
+    }
 
     public void Clear()
     {
@@ -129,6 +151,7 @@ public class GameButtonManager : Behaviour
             return;
         }
 
+        GameSound.GameClick(ClickPitch);
         SendOwnMove(id);
         _queue.Enqueue(id);
         ReturnButton(_buttons[index]);
@@ -158,11 +181,10 @@ public class GameButtonManager : Behaviour
         }
 
         StopRoutine(_routine);
-        _routine = null;
-        var complete = _complete;
-        _complete = null;
-        complete?.Invoke();
+        Finish();
     }
+
+    protected override void Awake() => _collider = GetComponent<BoxCollider2D>();
 
     protected override void OnDisable() => StopAnimation();
 
@@ -209,7 +231,12 @@ public class GameButtonManager : Behaviour
 
     private void BringBack(int color, int index)
     {
-        var button = AddButton(color, append: false);
+        if (AddButton(color, append: false) is not { } button)
+        {
+            return;
+        }
+
+        Tween.Kill(button.Transform);
         button.Animate(AnimationType.Appear);
         var half = _buttons.Count * 0.5f;
         if (half > index)
@@ -218,7 +245,7 @@ public class GameButtonManager : Behaviour
             button.Transform.LocalPosition = new Vector3(-_spawnPosition, 0f);
             for (var i = 0; i < half; i++)
             {
-                SlideTo(_buttons[i], i);
+                SlideWorldTo(_buttons[i], i);
             }
         }
         else if (half < index)
@@ -227,7 +254,7 @@ public class GameButtonManager : Behaviour
             button.Transform.LocalPosition = new Vector3(_spawnPosition, 0f);
             for (var i = _buttons.Count - 1; i > half; i--)
             {
-                SlideTo(_buttons[i], i);
+                SlideWorldTo(_buttons[i], i);
             }
         }
         else
@@ -237,12 +264,23 @@ public class GameButtonManager : Behaviour
         }
     }
 
-    private PaletteButton AddButton(int color, bool append = true)
+    private void AddAtSpawn(int color)
     {
-        var host = new GameObject("PaletteButton" + color);
-        host.Transform.SetParent(Transform, false);
-        var button = host.AddComponent<PaletteButton>();
-        button.OnReceived();
+        if (AddButton(color) is { } button)
+        {
+            button.Transform.LocalPosition = new Vector3(_spawnPosition, 0f);
+        }
+    }
+
+    /// <summary>A button of the colour from the pool's palette group, under the row; none when the pool has no such button.</summary>
+    private PaletteButton? AddButton(int color, bool append = true)
+    {
+        var button = Pool.Button.Get<PaletteButton>(ButtonType.Game, Transform);
+        if (button is null)
+        {
+            return null;
+        }
+
         button.Id = color;
         button.SetColor(Colors.GetGameColor((ColorType)color), true);
         button.PerformClicked += pressed => Click(pressed.Id);
@@ -254,13 +292,9 @@ public class GameButtonManager : Behaviour
         return button;
     }
 
-    private static void ReturnButton(PaletteButton button)
-    {
-        button.OnReleased();
-        EngineObject.Destroy(button.GameObject);
-    }
+    private static void ReturnButton(PaletteButton button) => Pool.Button.Release(button);
 
-    private Routine Begin(IEnumerator routine, Action? complete)
+    private void Begin(IEnumerator routine, Action? complete)
     {
         StopAnimation();
         Interactively = false;
@@ -270,7 +304,6 @@ public class GameButtonManager : Behaviour
             complete?.Invoke();
         };
         _routine = StartRoutine(routine);
-        return _routine;
     }
 
     private IEnumerator ShowRoutine()
@@ -279,12 +312,14 @@ public class GameButtonManager : Behaviour
         yield return new WaitForSeconds(ShowAnimationSpeed);
         for (var i = 0; i < _buttons.Count; i++)
         {
+            Tween.Kill(_buttons[i].Transform);
             _buttons[i].Transform.LocalPosition = new Vector3(SlotX(i), 0f, 0f);
+            GameSound.GameButtonShow();
             _buttons[i].Animate(AnimationType.On);
             yield return new WaitForSeconds(ShowAnimationSpeed);
         }
 
-        yield return new WaitForSeconds(1.1f);
+        yield return new WaitForSeconds(ShowFinishDelay);
         Finish();
     }
 
@@ -292,6 +327,7 @@ public class GameButtonManager : Behaviour
     {
         foreach (var button in _buttons)
         {
+            Tween.Kill(button.Transform);
             button.Animate(AnimationType.Off);
             yield return new WaitForSeconds(HideAnimationSpeed);
         }
@@ -307,21 +343,34 @@ public class GameButtonManager : Behaviour
         Finish();
     }
 
+    /// <summary>Every button's tweens end at their end values; the pending completion runs once.</summary>
     private void Finish()
     {
+        foreach (var button in _buttons)
+        {
+            Tween.Kill(button.Transform, complete: true);
+        }
+
         var complete = _complete;
         _complete = null;
         _routine = null;
         complete?.Invoke();
     }
 
+    /// <summary>The slots spread evenly over the middle of the screen width, each button centred in its slot, in world x.</summary>
     private void ComputeSlots(int count)
     {
         _buttonsX.Clear();
+        if (_camera is null)
+        {
+            Debug.LogError(DebugExtensions.Null(nameof(ComputeSlots), nameof(_camera)));
+            return;
+        }
+
         for (var k = 0; k < count; k++)
         {
             var screenX = _safeZone + (_buttonZone / count * 0.5f) + (_buttonZone / count * k);
-            _buttonsX.Add((screenX - (Screen.Width / 2f)) / PixelsPerWorldUnit);
+            _buttonsX.Add(_camera.ScreenToWorldPoint(new Vector3(screenX, 0f, 0f)).X);
         }
     }
 
@@ -329,7 +378,9 @@ public class GameButtonManager : Behaviour
 
     private void SlideTo(PaletteButton button, int index)
     {
-        var position = button.Transform.LocalPosition;
-        button.Transform.LocalPosition = position with { X = SlotX(index) };
+        Tween.Kill(button.Transform);
+        button.Transform.LocalMoveXTo(SlotX(index), ButtonAnimationDuration);
     }
+
+    private void SlideWorldTo(PaletteButton button, int index) => button.Transform.MoveXTo(SlotX(index), ButtonAnimationDuration);
 }

@@ -100,7 +100,7 @@ public static class GameController
     public static Routine CheckAndNextStep(BasePlayer player, bool countStep, bool afterConsumable) => StartRoutine(AfterStep(player, countStep));
 
     /// <summary>Runs the routine on the long-lived host, so it outlives the game page.</summary>
-    public static Routine StartRoutine(IEnumerator routine) => Level.StartRoutine(routine);
+    public static Routine StartRoutine(IEnumerator routine) => global::Orvane.MainThreadHelper.StartRoutineFromMainThread(routine);
 
     public static byte AchieveStars(int used, int available)
     {

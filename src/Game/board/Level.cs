@@ -23,7 +23,7 @@ public class Level
     public static LevelDescription? GetCurrentSublevel() => GameController.Level.currentSubLevel;
 
     /// <summary>Starts the routine on the long-lived host, so it survives scene changes.</summary>
-    public static Routine StartRoutine(IEnumerator routine) => global::Orvane.DelayedCall.Instance.StartRoutine(routine);
+    public static Routine StartRoutine(IEnumerator routine) => global::Orvane.MainThreadHelper.StartRoutineFromMainThread(routine);
 
     public void NextSubLevel()
     {

@@ -1,22 +1,20 @@
-/// <summary>The touch control of a palette button: a release that is a click raises <see cref="Click"/>.</summary>
-public class PaletteButtonComponent : Behaviour
+using Orvane.UI;
+using Orvane.UI.Core;
+
+/// <summary>
+/// The touch control of a palette button. Whether a release is a click is decided before the base
+/// release runs (which clears the press and its drag flags); the click is raised after it.
+/// </summary>
+public class PaletteButtonComponent : Control
 {
     public event Action? Click;
 
-    public event Action? Down;
-
-    public event Action? Release;
-
-    public bool Interactively { get; set; } = true;
-
-    /// <summary>A touch pressed and released on the button without moving: a click only while the button is interactive.</summary>
-    public void Tap()
+    public override void Unpress(InputTouch touch)
     {
         try
         {
-            Down?.Invoke();
-            var isClick = Interactively;
-            Release?.Invoke();
+            var isClick = IsPressed && Interactively && !IsMoved && !IsTouchDragged;
+            base.Unpress(touch);
             if (isClick)
             {
                 Click?.Invoke();

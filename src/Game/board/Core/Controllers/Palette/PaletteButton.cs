@@ -1,14 +1,26 @@
+using Engine.Skeletons;
+using Engine.Tweening;
+using Orvane.ObjectPool;
+
 namespace Core.Controllers.Palette;
 
-/// <summary>One colour button of the palette.</summary>
-public class PaletteButton : Behaviour
+/// <summary>
+/// One colour button of the palette: a pooled object whose skeleton shows the colour in slot 2 and
+/// the enabled or disabled tint in slot 0. The skeleton runs only while an animation plays.
+/// </summary>
+public class PaletteButton : Behaviour, IReceivable, IReleasable
 {
+    public const int ColorSlotIndex = 2;
+    public const int TintSlotIndex = 0;
+    public const float AIClickDelay = 0.2f;
+
     public static readonly Color EnableColor = new(0.576f, 0.455f, 0.557f, 0.388f);
     public static readonly Color DisableColor = new(0.576f, 0.455f, 0.557f, 0f);
     private static readonly string[] AnimationNames = ["init", "on", "off", "take_off", "appear", "press"];
 
+    private SkeletonAnimation _animation = null!;
     private bool _canAnimate;
-    private bool interactivity = true;
+    private Routine? _pendingClick;
 
     public event Action<PaletteButton>? PerformClicked;
 
@@ -16,26 +28,19 @@ public class PaletteButton : Behaviour
 
     public PaletteButtonComponent Button { get; private set; } = null!;
 
-    /// <summary>The colour shown by the button's colour slot.</summary>
-    public Color ColorSlot { get; private set; }
-
-    /// <summary>The tint of the button's enabled-state slot.</summary>
-    public Color TintSlot { get; private set; }
-
-    /// <summary>The animation the button played last.</summary>
-    public string? LastAnimation { get; private set; }
+    /// <summary>The button's look.</summary>
+    public SkeletonAnimation Animation => _animation;
 
     public bool Interactivity
     {
-        get => interactivity;
+        get => Button.Interactively;
         set
         {
-            if (interactivity == value)
+            if (Button.Interactively == value)
             {
                 return;
             }
 
-            interactivity = value;
             Button.Interactively = value;
             SetColor(Colors.GetGameColor((ColorType)Id), value);
         }
@@ -43,8 +48,9 @@ public class PaletteButton : Behaviour
 
     public void SetColor(Color color, bool active)
     {
-        ColorSlot = active ? color : color with { A = 0.15f };
-        TintSlot = active ? EnableColor : DisableColor;
+        SetSlotColor(ColorSlotIndex, active ? color : color with { A = 0.15f });
+        SetSlotColor(TintSlotIndex, active ? EnableColor : DisableColor);
+        _animation.UpdateDisabled();
     }
 
     public void Animate(AnimationType type)
@@ -59,18 +65,21 @@ public class PaletteButton : Behaviour
             throw new ArgumentOutOfRangeException(nameof(type), type, null);
         }
 
-        LastAnimation = AnimationNames[(int)type];
+        _animation.SetAutoDisableAnimation(0, AnimationNames[(int)type], false);
     }
 
-    /// <summary>A press for the computer or the other phone: the press animation, then the click 0.2 s later.</summary>
+    /// <summary>A press for the computer or the other phone: the press animation, then the click a moment later.</summary>
     public void AIClick()
     {
         Animate(AnimationType.Press);
         var game = Pigmora2.GameController.GameNumber;
-        Orvane.DelayedCall.Run(0.2f, () =>
+        _pendingClick = Orvane.DelayedCall.Run(AIClickDelay, () =>
         {
-            // A press still pending when its button left the row or a new board began is dropped.
-            if (_canAnimate && EngineObject.Exists(this) && game == Pigmora2.GameController.GameNumber)
+            _pendingClick = null;
+
+            // A press still pending when a new board began is dropped; one whose button went back
+            // to the pool was stopped there.
+            if (game == Pigmora2.GameController.GameNumber)
             {
                 OnClick();
             }
@@ -79,26 +88,46 @@ public class PaletteButton : Behaviour
 
     public void OnClick() => PerformClicked?.Invoke(this);
 
-    /// <summary>Taken from the pool: shows the first frame of "init" and may animate.</summary>
+    /// <summary>Taken from the pool: shows the first frame of "init" at once and may animate.</summary>
     public void OnReceived()
     {
-        LastAnimation = AnimationNames[(int)AnimationType.Init];
+        if (_animation.AnimationState is { } state)
+        {
+            state.SetAnimation(0, AnimationNames[(int)AnimationType.Init], false);
+            _animation.UpdateAnimation(0f);
+            _animation.BuildMesh();
+        }
+
         _canAnimate = true;
     }
 
-    /// <summary>Returned to the pool: loses its subscribers and becomes interactive again.</summary>
+    /// <summary>Returned to the pool: loses its subscribers and pending press, is interactive again, its tweens finished.</summary>
     public void OnReleased()
     {
         PerformClicked = null;
+        Orvane.DelayedCall.Stop(_pendingClick);
+        _pendingClick = null;
         Interactivity = true;
+        Tween.Kill(Transform, complete: true);
         _canAnimate = false;
     }
 
     protected override void Awake()
     {
+        _animation = GetComponent<SkeletonAnimation>() ?? GameObject.AddComponent<SkeletonAnimation>();
+        _animation.Initialize(false);
+        _animation.Enabled = false;
         Button = GetComponent<PaletteButtonComponent>() ?? GameObject.AddComponent<PaletteButtonComponent>();
         Button.Down += () => Animate(AnimationType.Press);
         Button.Release += () => Animate(AnimationType.TakeOff);
         Button.Click += OnClick;
+    }
+
+    private void SetSlotColor(int index, Color color)
+    {
+        if (_animation.Skeleton is { } skeleton && index < skeleton.Slots.Count)
+        {
+            skeleton.Slots[index].Color = color;
+        }
     }
 }

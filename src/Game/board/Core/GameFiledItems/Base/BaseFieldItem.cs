@@ -1,5 +1,7 @@
 using Casual.Core.Animation;
+using Engine.Skeletons;
 using Pigmora2.Core.Mechanics.StepAnimations;
+using Pigmora2.Tweening;
 
 namespace Pigmora2.Core.GameFiledItems.Base;
 
@@ -17,7 +19,7 @@ public abstract class BaseFieldItem : Behaviour, IPoolable
 
     public LevelDescription? SubLevel { get; protected set; }
 
-    public GameObject? FieldObjectSkeleton { get; protected set; }
+    public SkeletonAnimation? FieldObjectSkeleton { get; protected set; }
 
     public SpriteRenderer? FieldObjectSprite { get; protected set; }
 
@@ -26,9 +28,6 @@ public abstract class BaseFieldItem : Behaviour, IPoolable
     public bool IsIteracted { get; protected set; }
 
     public byte CurrentState { get; protected set; }
-
-    /// <summary>The colour the item's skeleton is tinted with.</summary>
-    public Color SkeletonColor { get; protected set; } = Color.White;
 
     public bool IsCurrentSubLevel => SubLevel is not null && Level.currentSubLevel is { } current && SubLevel.number == current.number;
 
@@ -60,7 +59,7 @@ public abstract class BaseFieldItem : Behaviour, IPoolable
         SetupParams = table;
         if (table["skeleton"] is GameObject skeleton)
         {
-            FieldObjectSkeleton = skeleton;
+            FieldObjectSkeleton = skeleton.GetComponent<SkeletonAnimation>();
         }
 
         if (table["sprite"] is SpriteRenderer sprite)
@@ -107,10 +106,20 @@ public abstract class BaseFieldItem : Behaviour, IPoolable
 
     public virtual void Delete() => Unlink();
 
-    /// <summary>Tints the item's skeleton; the presentation draws it.</summary>
-    protected void TintSkeleton(Color color) => SkeletonColor = color;
+    /// <summary>Tints every slot of the item's skeleton at once.</summary>
+    protected void TintSkeleton(Color color) => FieldObjectSkeleton?.DOColor(color, 0f);
 
-    protected void ShowSkeleton(bool visible) => FieldObjectSkeleton?.SetActive(visible);
+    protected void ShowSkeleton(bool visible) => FieldObjectSkeleton?.GameObject.SetActive(visible);
+
+    /// <summary>The item's skeleton is made afresh from the cell's main skeleton data.</summary>
+    protected void TakeCellSkeletonData()
+    {
+        if (FieldObjectSkeleton is not null && Pixel?.mainSkeletonDataAsset is SkeletonDataAsset data)
+        {
+            FieldObjectSkeleton.SkeletonDataAsset = data;
+            FieldObjectSkeleton.Initialize(true);
+        }
+    }
 
     /// <summary>Clears the cell's link to this item.</summary>
     protected void Unlink()

@@ -5,13 +5,17 @@ namespace Pigmora2.Core.GameFiledItems.Support;
 /// <summary>The marker that the final fill puts on every cell it hands out; it plays the cell's grow animation.</summary>
 public class GoBigFieldItem : BaseFieldItem
 {
-    /// <summary>The one-shot animation the marker plays.</summary>
-    public string? PlayedAnimation { get; private set; }
+    public const string GoBigAnimation = "go_big";
 
     public override void Iteract(byte state, BasePlayer player)
     {
+        TakeCellSkeletonData();
         ShowSkeleton(true);
-        PlayedAnimation = "go_big";
+        if (FieldObjectSkeleton is { Valid: true } skeleton)
+        {
+            skeleton.SetAutoDisableAnimation(0, GoBigAnimation, false);
+        }
+
         TintSkeleton(Colors.GetGameColor((ColorType)state));
         if (Pixel?.sceletonSpriteMeshRenderer is { } renderer)
         {

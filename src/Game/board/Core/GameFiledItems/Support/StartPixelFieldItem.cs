@@ -1,23 +1,33 @@
+using Engine.Skeletons;
+using Engine.Tweening;
 using Pigmora2.Core.GameFiledItems.Base;
+using Pigmora2.Tweening;
 
 namespace Pigmora2.Core.GameFiledItems.Support;
 
 /// <summary>
 /// The marker on a start cell until its owner's first step. Meanwhile the cell counts as a Violet
-/// cell, and the marker cycles through the six colours.
+/// cell, and the marker cycles through the six colours on its skeleton's "change_start" events.
 /// </summary>
 public class StartPixelFieldItem : BaseFieldItem
 {
+    public const string StartingAnimation = "starting";
+    public const string StartingEnemyAnimation = "starting_enemy";
+    public const string OffAnimation = "off";
+    public const string ChangeStartEvent = "change_start";
+    public const float ColorChangeDuration = 0.333f;
+
+    private static readonly Vector3 OffScale = new(0.1f, 0.1f, 1f);
+
     private byte _currentColor = 5;
     private bool _enemy;
+    private Tweener[] _tweeners = [];
+    private TrackEntry? _active;
 
     public byte Index { get; private set; }
 
     /// <summary>The colour the marker shows.</summary>
     public byte CurrentColor => _currentColor;
-
-    /// <summary>The looping animation the marker plays while shown.</summary>
-    public string? ActiveAnimation { get; private set; }
 
     public override void Setup(Pixel pixel, LevelDescription? subLevel, Hashtable table)
     {
@@ -26,6 +36,7 @@ public class StartPixelFieldItem : BaseFieldItem
         Index = table["index"] is byte index ? index : (byte)0;
         pixel.data.isStartPixel = true;
         pixel.data.state = (byte)ColorType.Violet;
+        TakeCellSkeletonData();
         pixel.sceletonSprite?.GameObject.SetActive(false);
         _currentColor = 1;
         TintSkeleton(Colors.GetGameColor(ColorType.Orange));
@@ -34,14 +45,25 @@ public class StartPixelFieldItem : BaseFieldItem
     public override void AnimatedShow()
     {
         ShowSkeleton(true);
-        ActiveAnimation = _enemy ? "starting_enemy" : "starting";
+        if (FieldObjectSkeleton is not { AnimationState: { } state } skeleton)
+        {
+            return;
+        }
+
+        skeleton.Enabled = true;
+        ForgetActive();
+        _active = state.SetAnimation(0, _enemy ? StartingEnemyAnimation : StartingAnimation, true);
+        _active.Event += OnAnimationEvent;
     }
 
-    /// <summary>The skeleton's "change_start" event: the marker moves on to the next colour.</summary>
+    /// <summary>The marker moves on to the next colour, Red wrapping round to Orange.</summary>
     public void OnChangeStart()
     {
         _currentColor = _currentColor >= 6 ? (byte)1 : (byte)(_currentColor + 1);
-        TintSkeleton(Colors.GetGameColor((ColorType)_currentColor));
+        if (FieldObjectSkeleton is not null)
+        {
+            _tweeners = FieldObjectSkeleton.DOColor(Colors.GetGameColor((ColorType)_currentColor), ColorChangeDuration);
+        }
     }
 
     public override void Iteract(byte state, BasePlayer player)
@@ -53,7 +75,13 @@ public class StartPixelFieldItem : BaseFieldItem
 
         var cell = Pixel;
         Iteracted();
-        ActiveAnimation = null;
+        KillColorAnimation();
+        if (FieldObjectSkeleton is not null)
+        {
+            Tween.Kill(FieldObjectSkeleton);
+        }
+
+        ForgetActive();
         GoBigThisPixel(state, player);
         StartRoutine(SwitchOff(cell));
     }
@@ -71,24 +99,61 @@ public class StartPixelFieldItem : BaseFieldItem
         Unlink();
     }
 
-    public void KillColorAnimation() => ActiveAnimation = null;
+    public void KillColorAnimation()
+    {
+        foreach (var tween in _tweeners)
+        {
+            tween.Kill();
+        }
+
+        _tweeners = [];
+    }
 
     public void ReleaseStartPixelWithoutColoring() => PoolObjects.Release(this);
 
     public override void OnReturnToPool()
     {
+        // The skeleton stays with the cell: its loop must not go on tinting for a marker that left.
+        ForgetActive();
         base.OnReturnToPool();
         _currentColor = 5;
         Index = 0;
-        ActiveAnimation = null;
+        _tweeners = [];
     }
 
+    private void OnAnimationEvent(TrackEntry entry, Event e)
+    {
+        if (e.Data.Name == ChangeStartEvent)
+        {
+            OnChangeStart();
+        }
+    }
+
+    private void ForgetActive()
+    {
+        if (_active is not null)
+        {
+            _active.Event -= OnAnimationEvent;
+            _active = null;
+        }
+    }
+
+    /// <summary>At the end of the frame the marker plays "off" small, then hides and leaves the cell.</summary>
     private IEnumerator SwitchOff(Pixel? cell)
     {
         yield return WaitForEndOfFrame.Instance;
-        if (FieldObjectSkeleton is not null)
+        var skeleton = FieldObjectSkeleton;
+        if (skeleton is { AnimationState: { } state })
         {
-            FieldObjectSkeleton.Transform.LocalScale = Vector3.One;
+            skeleton.Enabled = true;
+            skeleton.Transform.LocalScale = OffScale;
+            var off = state.SetAnimation(0, OffAnimation, false);
+            yield return new WaitUntil(() => off.IsComplete || state.GetCurrent(0) != off || !skeleton.IsActiveAndEnabled);
+        }
+
+        if (skeleton is not null)
+        {
+            skeleton.Transform.LocalScale = Vector3.One;
         }
 
         ShowSkeleton(false);

@@ -1,0 +1,44 @@
+using Engine.Skeletons;
+
+/// <summary>
+/// One-shot plays of a skeleton that switch its component off when they end, so idle skeletons
+/// cost nothing per frame, and a single rebuild of a switched-off skeleton.
+/// </summary>
+public static class SkeletonExtension
+{
+    /// <summary>
+    /// Switches the skeleton on and plays the animation on track 0 (every track index plays there).
+    /// A single play poses and draws once more when it completes and then switches the skeleton off,
+    /// so its last pose stays on screen.
+    /// </summary>
+    public static TrackEntry SetAutoDisableAnimation(this SkeletonAnimation skeleton, int trackIndex, string animationName, bool loop)
+    {
+        skeleton.Enabled = true;
+        var state = skeleton.AnimationState
+            ?? throw new InvalidOperationException($"The skeleton of '{skeleton.Name}' has no data to play '{animationName}'.");
+        var entry = state.SetAnimation(0, animationName, loop);
+        if (!loop)
+        {
+            entry.Complete += _ =>
+            {
+                skeleton.UpdateAnimation(0f);
+                skeleton.BuildMesh();
+                skeleton.Enabled = false;
+            };
+        }
+
+        return entry;
+    }
+
+    public static TrackEntry SetAutoDisableAnimation(this SkeletonAnimation skeleton, string animationName)
+        => skeleton.SetAutoDisableAnimation(0, animationName, false);
+
+    /// <summary>Builds the mesh of a switched-off skeleton once, so colour changes made meanwhile show.</summary>
+    public static void UpdateDisabled(this SkeletonAnimation skeleton)
+    {
+        if (!skeleton.Enabled)
+        {
+            skeleton.BuildMesh();
+        }
+    }
+}
