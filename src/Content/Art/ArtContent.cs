@@ -11,6 +11,8 @@ public static class ArtContent
         var registry = Resources.Registry;
         registry.Register(ShapeAtlas.ResourcePath, ShapeAtlas.Paint);
         registry.Register(CellSkeleton.ResourcePath, () => SkeletonDocuments.MakeAsset("cell", CellSkeleton.Tree(), Atlas()));
+        registry.Register(FieldItemSkeleton.ResourcePath, () => SkeletonDocuments.MakeAsset("field_item", FieldItemSkeleton.Tree(), Atlas()));
+        registry.Register(PaletteButtonSkeleton.ResourcePath, () => SkeletonDocuments.MakeAsset("palette_button", PaletteButtonSkeleton.Tree(), Atlas()));
     }
 
     /// <summary>The registered shape atlas of the running world.</summary>

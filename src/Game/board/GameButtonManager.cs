@@ -184,7 +184,8 @@ public class GameButtonManager : Behaviour
         Finish();
     }
 
-    protected override void Awake() => _collider = GetComponent<BoxCollider2D>();
+    /// <summary>The blocker is the row's own collider or one below it, found before any button joins the row.</summary>
+    protected override void Awake() => _collider = GetComponentInChildren<BoxCollider2D>(includeInactive: true);
 
     protected override void OnDisable() => StopAnimation();
 

@@ -1,7 +1,17 @@
+using System.Numerics;
 using Engine;
-using Casual.Core.Animation;
-using Core.GameState;
+using Engine.Audio;
 using Engine.Hosting;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Skeletons;
+using Engine.Tweening;
+using Casual.Core.Animation;
+using Core.Controllers.Palette;
+using Core.GameState;
+using Game.Tests.Framework.Controls;
+using Orvane;
+using Orvane.UI;
 using Pigmora2;
 using Pigmora2.Core.GameFiledItems.Support;
 using Pigmora2.Core.Levels;
@@ -9,14 +19,25 @@ using Pigmora2.Core.Levels;
 namespace Game.Tests.Board;
 
 /// <summary>
-/// A headless world with the board pool's templates, a level renderer, the computer opponent, the
-/// duel front, a palette and a board animator whose steps take 0.25 s.
+/// A headless world with the board pool's templates (cells with a field-item skeleton), a level
+/// renderer, the computer opponent, the duel front, a board animator whose steps take 0.25 s, the
+/// sound catalogue, and a palette row on the page layer seen by an interface camera, its buttons
+/// from the object pool's palette group, with a touch blocker in front of it.
 /// </summary>
 public sealed class BoardWorld : IDisposable
 {
+    public const int PageLayer = 9;
+    public static readonly Vector3 PalettePosition = new(0f, -3f, 0f);
+
+    private readonly SkeletonDataAsset fieldItemData = TestSkeletons.FieldItem();
+
     public BoardWorld()
     {
         Host = new HeadlessHost();
+        Camera = ControlsWorld.AddCamera("PageCamera", PageLayer, depth: 2f);
+        InputManager.Init();
+        RegisterPaletteButtons();
+        RegisterSounds();
         var pool = new PoolObjects();
         AddCell<SquarePixel>(pool, 4);
         AddCell<CirclePixel>(pool, 8);
@@ -31,7 +52,7 @@ public sealed class BoardWorld : IDisposable
         new GameObject("AI").AddComponent<AI>();
         Network = new GameObject("NetworkGame").AddComponent<NetworkGame>();
         Network.Transport = Sent.Add;
-        Palette = new GameObject("Palette").AddComponent<GameButtonManager>();
+        Palette = MakePalette();
         CoreAnimationManager.Register(Animator);
         global::GameController.Victory += OnVictory;
         global::GameController.Loose += OnLoss;
@@ -41,6 +62,8 @@ public sealed class BoardWorld : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    public Camera Camera { get; }
 
     public GameButtonManager Palette { get; }
 
@@ -107,12 +130,20 @@ public sealed class BoardWorld : IDisposable
         BuildPalette();
     }
 
-    /// <summary>A tap on the palette button of a colour, then frames until the step has ended.</summary>
+    /// <summary>A mouse click on the palette button of a colour once the row has stopped sliding, then frames until the step has ended.</summary>
     public void Tap(int color)
     {
-        var index = Enumerable.Range(0, Palette.Count).First(k => Palette.Item(k).Id == color);
-        Palette.Item(index).Button.Tap();
+        Host.RunUntil(() => !Enumerable.Range(0, Palette.Count).Any(k => Tween.IsTweening(Palette.Item(k).Transform)), 600);
+        Click(color);
         Settle();
+    }
+
+    /// <summary>A mouse click where the button of the colour stands on the screen now.</summary>
+    public void Click(int color)
+    {
+        var button = Enumerable.Range(0, Palette.Count).Select(Palette.Item).First(item => item.Id == color);
+        var screen = Camera.WorldToScreenPoint(button.Transform.Position);
+        Host.Click(new Vector2(screen.X, screen.Y));
     }
 
     /// <summary>A step for the player whose turn it is, as an accepted press makes it, then frames until it has ended.</summary>
@@ -147,20 +178,70 @@ public sealed class BoardWorld : IDisposable
         Host.Dispose();
     }
 
-    private void BuildPalette()
+    /// <summary>Builds the row as the game page does and shows it until it takes presses.</summary>
+    public void BuildPalette()
     {
         Palette.Create(Pigmora2.GameController.Players.Length, 6, null);
         Pigmora2.GameController.State = new GameState(Palette);
+        Palette.Show(null);
+        Host.RunUntil(() => Palette.Interactively, 600);
+    }
+
+    private static GameButtonManager MakePalette()
+    {
+        var row = new GameObject("Palette") { Layer = PageLayer };
+        row.Transform.Position = PalettePosition;
+        var blocker = new GameObject("Blocker") { Layer = PageLayer };
+        blocker.Transform.SetParent(row.Transform, false);
+        blocker.Transform.LocalPosition = new Vector3(0f, 0f, -1f);
+        blocker.AddComponent<BoxCollider2D>().Size = new Vector2(20f, 1.5f);
+        return row.AddComponent<GameButtonManager>();
+    }
+
+    /// <summary>The palette button template under the pool's palette key, as the content lists it.</summary>
+    private static void RegisterPaletteButtons()
+    {
+        var look = TestSkeletons.PaletteButton();
+        var settings = new Orvane.ObjectPool.Storage();
+        settings.Button.Add(ButtonType.Game, 6, new Template("PaletteButton", root =>
+        {
+            root.Layer = PageLayer;
+            root.AddComponent<SkeletonAnimation>().SkeletonDataAsset = look;
+            root.AddComponent<BoxCollider2D>().Size = new Vector2(0.8f, 0.8f);
+            root.AddComponent<PaletteButtonComponent>();
+            root.AddComponent<PaletteButton>();
+        }));
+        Resources.Registry.Register("ScriptableObjects/" + typeof(Orvane.ObjectPool.Storage).FullName, settings);
+    }
+
+    /// <summary>A catalogue with a short clip for every sound name, and the sound switch on.</summary>
+    private static void RegisterSounds()
+    {
+        var catalogue = new SoundResources();
+        var group = new SoundGroup("All");
+        foreach (var name in Enum.GetNames<SoundsNames>())
+        {
+            catalogue.SoundsList.Add(new SoundClip(group, AudioClip.Create(name, new float[3000], 1, 1000)));
+        }
+
+        Resources.Registry.Register(SoundResources.ResourcePath, catalogue);
+        SoundResources.Init();
+        global::Storage.LocalStorage.Setting.Sound = true;
     }
 
     private void OnVictory(Reason reason) => Victories++;
 
     private void OnLoss(Reason reason) => Losses++;
 
-    private static void AddCell<T>(PoolObjects pool, int slots) where T : Pixel, new()
+    private void AddCell<T>(PoolObjects pool, int slots) where T : Pixel, new()
         => pool.AddTemplate(new Template(typeof(T).Name, root =>
         {
             var cell = root.AddComponent<T>();
+            var item = new GameObject("FieldObject");
+            item.Transform.SetParent(root.Transform, false);
+            item.AddComponent<SkeletonAnimation>();
+            cell.fieldObjectSkeleton = item;
+            cell.mainSkeletonDataAsset = fieldItemData;
             for (var k = 0; k < slots; k++)
             {
                 var bridge = new GameObject("Bridge" + k);

@@ -34,10 +34,10 @@ public sealed class PaletteAndOpponentTests : IDisposable
     public void TapWhileAStepRunsChangesNothing()
     {
         world.Start(-20, GamePage.GameMode.Adventure);
-        world.Palette.Item(0).Button.Tap();
+        world.Click(world.Palette.Item(0).Id);
         var row = world.Row();
 
-        world.Palette.Item(0).Button.Tap();
+        world.Click(world.Palette.Item(0).Id);
 
         Assert.Equal(row, world.Row());
         Assert.Equal(1, world.Animator.Steps);
@@ -69,7 +69,7 @@ public sealed class PaletteAndOpponentTests : IDisposable
         Assert.True(world.Palette.Item(0).Interactivity);
 
         // The other phone's step still runs: this tap is dropped and must not reach the other phone.
-        world.Palette.Item(0).Button.Tap();
+        world.Click(world.Palette.Item(0).Id);
         world.Settle();
 
         Assert.Equal(["step:0,2"], world.Sent);

@@ -25,7 +25,7 @@ public sealed class WholeGameTests : IDisposable
         Assert.Equal(5, Pigmora2.GameController.CurrentPlayer.stepsMade);
         Assert.Equal(3, Pigmora2.GameController.GetStars);
 
-        world.Palette.Item(0).Button.Tap();
+        world.Click(world.Palette.Item(0).Id);
         world.Host.Step(60);
         Assert.Equal((1, 0), (world.Victories, world.Losses));
         Assert.Equal(5, world.Animator.Steps);
@@ -46,7 +46,7 @@ public sealed class WholeGameTests : IDisposable
         Assert.Equal((0, 1), (world.Victories, world.Losses));
         var row = world.Row();
 
-        world.Palette.Item(0).Button.Tap();
+        world.Click(world.Palette.Item(0).Id);
         world.Settle();
         world.Host.Step(30);
 
