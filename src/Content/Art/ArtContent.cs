@@ -11,6 +11,7 @@ public static class ArtContent
         var registry = Resources.Registry;
         registry.Register(ShapeAtlas.ResourcePath, ShapeAtlas.Paint);
         registry.Register(CellSkeleton.ResourcePath, () => SkeletonDocuments.MakeAsset("cell", CellSkeleton.Tree(), Atlas()));
+        ArtShowcaseScene.Register();
     }
 
     /// <summary>The registered shape atlas of the running world.</summary>
