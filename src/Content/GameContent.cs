@@ -9,6 +9,11 @@ public static class GameContent
     public static void Install()
     {
         Fonts.FontContent.Register();
+        Art.ArtContent.Register();
+        Framework.InterfaceCameras.Register();
         Showcase.ShowcaseScene.Register();
+        Sounds.SoundContent.Register();
+        Framework.Pools.PoolContent.Register();
+        Framework.Views.FrameworkShowcaseScene.Register();
     }
 }

@@ -23,7 +23,7 @@ internal sealed class GameWorld : IDisposable
         Audio = new RaylibAudio();
         Runtime.SetService<IAudioBackend>(Audio);
         GameContent.Install();
-        SceneManager.LoadScene(FirstScene);
+        SceneManager.LoadScene(options.Scene ?? FirstScene);
     }
 
     public DesktopClock Clock { get; }

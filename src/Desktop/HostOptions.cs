@@ -17,6 +17,7 @@ internal sealed class HostOptions
           --script FILE         plays a script of timed input (format below)
           --frames N            quits after N frames
           --screenshot PATH     saves a PNG of the game at the last frame
+          --scene NAME          opens that registered scene instead of the first one
           --bench               measures this build against an empty window and prints a table
           --help                shows this text
 
@@ -44,6 +45,9 @@ internal sealed class HostOptions
     public int? Frames { get; private set; }
 
     public string? ScreenshotPath { get; private set; }
+
+    /// <summary>The scene to open in place of the first one, for checks of single pieces.</summary>
+    public string? Scene { get; private set; }
 
     public bool ShowHelp { get; private set; }
 
@@ -76,6 +80,9 @@ internal sealed class HostOptions
                     break;
                 case "--screenshot":
                     options.ScreenshotPath = Value();
+                    break;
+                case "--scene":
+                    options.Scene = Value();
                     break;
                 case "--bench":
                     options.Bench = true;

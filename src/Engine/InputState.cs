@@ -13,8 +13,8 @@ public sealed class InputState
     private readonly bool[] mouseHeld = new bool[MouseButtonCount];
     private readonly bool[] mouseWasHeld = new bool[MouseButtonCount];
     private readonly bool[] mouseDeviceHeld = new bool[MouseButtonCount];
-    private readonly HashSet<KeyCode> keysHeld = new();
-    private readonly HashSet<KeyCode> keysWereHeld = new();
+    private HashSet<KeyCode> keysHeld = new();
+    private HashSet<KeyCode> keysWereHeld = new();
     private readonly HashSet<KeyCode> keysDeviceHeld = new();
     private readonly Dictionary<int, Vector2> fingersDevice = new();
     private readonly Dictionary<int, Vector2> fingersLastFrame = new();
@@ -87,10 +87,13 @@ public sealed class InputState
         MouseScrollDelta = new Vector2(0f, wheelDevice);
         wheelDevice = 0f;
 
-        keysWereHeld.Clear();
-        keysWereHeld.UnionWith(keysHeld);
+        // Swapping and refilling by hand keeps an idle frame free of allocations.
+        (keysWereHeld, keysHeld) = (keysHeld, keysWereHeld);
         keysHeld.Clear();
-        keysHeld.UnionWith(keysDeviceHeld);
+        foreach (var key in keysDeviceHeld)
+        {
+            keysHeld.Add(key);
+        }
 
         BuildTouches(unscaledDelta);
     }

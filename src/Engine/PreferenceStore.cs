@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
 
@@ -68,7 +69,7 @@ public sealed class PreferenceStore
 
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var temporary = path + ".tmp";
-        var json = JsonSerializer.SerializeToUtf8Bytes(values, PreferenceJson.Default.DictionaryStringString);
+        var json = JsonSerializer.SerializeToUtf8Bytes(ToFileEntries(values), PreferenceJson.Default.DictionaryStringString);
         using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             stream.Write(json);
@@ -77,6 +78,72 @@ public sealed class PreferenceStore
 
         File.Move(temporary, path, overwrite: true);
         IsDirty = false;
+    }
+
+    // JSON text cannot carry lone surrogates (the writer replaces them), yet a preference may hold
+    // any UTF-16 text. Such entries, and any whose key happens to start with the marker, are kept
+    // as Base64 of their UTF-16LE code units under the marker; every other entry stays readable.
+    private const string EncodedMarker = "\u0001utf16:";
+
+    private static Dictionary<string, string> ToFileEntries(Dictionary<string, string> entries)
+    {
+        var file = new Dictionary<string, string>(entries.Count, StringComparer.Ordinal);
+        foreach (var (key, value) in entries)
+        {
+            if (IsWellFormed(key) && IsWellFormed(value) && !key.StartsWith(EncodedMarker, StringComparison.Ordinal))
+            {
+                file[key] = value;
+            }
+            else
+            {
+                file[EncodedMarker + ToBase64(key)] = ToBase64(value);
+            }
+        }
+
+        return file;
+    }
+
+    private static Dictionary<string, string> FromFileEntries(Dictionary<string, string> file)
+    {
+        var entries = new Dictionary<string, string>(file.Count, StringComparer.Ordinal);
+        foreach (var (key, value) in file)
+        {
+            if (key.StartsWith(EncodedMarker, StringComparison.Ordinal))
+            {
+                entries[FromBase64(key[EncodedMarker.Length..])] = FromBase64(value);
+            }
+            else
+            {
+                entries[key] = value;
+            }
+        }
+
+        return entries;
+    }
+
+    private static bool IsWellFormed(string text)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                i++;
+            }
+            else if (char.IsSurrogate(text[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static string ToBase64(string text) => Convert.ToBase64String(MemoryMarshal.AsBytes(text.AsSpan()));
+
+    private static string FromBase64(string text)
+    {
+        var bytes = Convert.FromBase64String(text);
+        return bytes.Length % 2 == 0 ? new string(MemoryMarshal.Cast<byte, char>(bytes)) : throw new FormatException("An encoded preference has an odd number of bytes.");
     }
 
     private Dictionary<string, string> Values
@@ -105,22 +172,35 @@ public sealed class PreferenceStore
             var text = File.ReadAllText(path, Encoding.UTF8);
             values = JsonSerializer.Deserialize(text, PreferenceJson.Default.DictionaryStringString)
                 ?? throw new JsonException("The preference file holds null.");
-            values = new Dictionary<string, string>(values, StringComparer.Ordinal);
+            values = FromFileEntries(values);
         }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException)
+        catch (Exception exception) when (exception is JsonException or FormatException or IOException or UnauthorizedAccessException or DecoderFallbackException)
         {
-            var aside = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}";
+            var aside = FreeAsideName();
             values = new Dictionary<string, string>(StringComparer.Ordinal);
             try
             {
-                File.Move(path, aside, overwrite: true);
+                File.Move(path, aside, overwrite: false);
                 Debug.LogError($"The preference file could not be read ({exception.Message}); it was moved to {aside} and the game starts from defaults.");
             }
-            catch (IOException moveFailure)
+            catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)
             {
                 Debug.LogError($"The preference file could not be read ({exception.Message}) nor moved aside ({moveFailure.Message}); the game starts from defaults and will not overwrite it.");
                 blocked = true;
             }
         }
+    }
+
+    /// <summary>A name beside the file that no earlier damaged copy holds, so none is ever overwritten.</summary>
+    private string FreeAsideName()
+    {
+        var stamped = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}";
+        var aside = stamped;
+        for (var copy = 2; File.Exists(aside); copy++)
+        {
+            aside = $"{stamped}-{copy}";
+        }
+
+        return aside;
     }
 }

@@ -7,7 +7,7 @@ namespace Engine;
 public sealed class ResourceRegistry
 {
     private readonly Dictionary<string, Func<object>> factories = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, object> made = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, object?> made = new(StringComparer.Ordinal);
     private readonly List<(ResourceRequest Request, string Path, Type Type, int Frame)> pending = new();
 
     /// <summary>The folder of resource files; by default "Resources" beside the program.</summary>
@@ -28,13 +28,8 @@ public sealed class ResourceRegistry
     {
         if (factories.TryGetValue(path, out var factory))
         {
-            if (!made.TryGetValue(path, out var asset))
-            {
-                asset = factory();
-                made[path] = asset;
-            }
-
-            if (type.IsInstanceOfType(asset))
+            var asset = MakeOnce(path, factory);
+            if (asset is not null && type.IsInstanceOfType(asset))
             {
                 return asset;
             }
@@ -52,6 +47,29 @@ public sealed class ResourceRegistry
         return null;
     }
 
+    // A resource whose making fails (a damaged file behind it) answers none, like a missing one,
+    // and is not tried again in this run.
+    private object? MakeOnce(string path, Func<object> factory)
+    {
+        if (made.TryGetValue(path, out var asset))
+        {
+            return asset;
+        }
+
+        try
+        {
+            asset = factory();
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException or FormatException)
+        {
+            Debug.LogError($"Resource \"{path}\" could not be made: {exception.Message}");
+            asset = null;
+        }
+
+        made[path] = asset;
+        return asset;
+    }
+
     internal ResourceRequest LoadLater(string path, Type type)
     {
         var request = new ResourceRequest();
@@ -61,13 +79,13 @@ public sealed class ResourceRegistry
 
     internal void FinishPending()
     {
+        // The work sits in its own method so an idle frame does not make the closure it needs.
         if (pending.Count > 0)
         {
             FinishDue(Time.FrameCount);
         }
     }
 
-    // Apart from the check above, so that an idle frame makes no closure over the frame number.
     private void FinishDue(int frame)
     {
         var due = pending.Where(entry => entry.Frame <= frame).ToList();

@@ -57,7 +57,7 @@ internal sealed class RoutineScheduler
             var routine = running[i];
             if (!routine.IsDone && routine.WaitKind != RoutineWaitKind.EndOfFrame && routine.IsReady(frame, gameTime, realTime))
             {
-                routine.Step();
+                Resume(routine);
             }
         }
 
@@ -73,7 +73,7 @@ internal sealed class RoutineScheduler
             var routine = running[i];
             if (!routine.IsDone && routine.WaitKind == RoutineWaitKind.EndOfFrame && routine.ReadyFrame <= frame)
             {
-                routine.Step();
+                Resume(routine);
             }
         }
 
@@ -81,6 +81,32 @@ internal sealed class RoutineScheduler
     }
 
     public void Clear() => running.Clear();
+
+    private void Resume(Routine routine)
+    {
+        routine.Step();
+        if (routine.IsDone)
+        {
+            WakeWaitersOf(routine);
+        }
+    }
+
+    /// <summary>
+    /// A routine waiting for another goes on in the frame the other ends, as a called method would,
+    /// whichever of the two was listed first.
+    /// </summary>
+    private void WakeWaitersOf(Routine finished)
+    {
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var waiter = running[i];
+            if (!waiter.IsDone && waiter.WaitKind == RoutineWaitKind.OtherRoutine && waiter.Awaited == finished)
+            {
+                Resume(waiter);
+            }
+        }
+    }
 
     private void Compact() => running.RemoveAll(static routine => routine.IsDone);
 }

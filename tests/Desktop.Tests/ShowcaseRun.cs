@@ -63,7 +63,7 @@ public sealed class ShowcaseRun : IDisposable
         }
     }
 
-    private static (int ExitCode, string Output) RunProgram(params string[] arguments)
+    internal static (int ExitCode, string Output) RunProgram(params string[] arguments)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -89,7 +89,7 @@ public sealed class ShowcaseRun : IDisposable
         return (program.ExitCode, output.Result + errors.Result);
     }
 
-    private static Color[,] ReadPixels(string path)
+    internal static Color[,] ReadPixels(string path)
     {
         var image = Raylib.LoadImage(path);
         try

@@ -21,18 +21,6 @@ public static class FontContent
         registry.Register("Fonts/" + name, () => Load(Path.Combine(registry.Folder, "Fonts"), name, file, boldFile));
     }
 
-    // The registry answers none for an asset of another type than the one asked for, so a face that
-    // cannot be read loads as none once its error is logged, and the game goes on without it.
-    private static object Load(string folder, string name, string file, string? boldFile)
-    {
-        try
-        {
-            return Font.FromFile(Path.Combine(folder, file), name, boldFile is null ? null : Path.Combine(folder, boldFile));
-        }
-        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
-        {
-            Debug.LogError(error.Message);
-            return error;
-        }
-    }
+    private static Font Load(string folder, string name, string file, string? boldFile)
+        => Font.FromFile(Path.Combine(folder, file), name, boldFile is null ? null : Path.Combine(folder, boldFile));
 }

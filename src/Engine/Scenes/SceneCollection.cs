@@ -10,11 +10,12 @@ internal sealed class SceneCollection
     private readonly List<PendingSceneWork> pending = new();
     private readonly Stack<Scene> building = new();
     private int nextHandle = 1;
+    private Scene? placeholder;
 
     public SceneCollection()
     {
         Kept = new Scene(KeptSceneName, nextHandle++) { IsLoaded = true };
-        Active = NewScene("Untitled");
+        Active = NewPlaceholder();
     }
 
     public event Action<Scene, LoadSceneMode>? Loaded;
@@ -83,6 +84,7 @@ internal sealed class SceneCollection
         Active = scene;
         if (previous != scene)
         {
+            DropEmptyPlaceholder();
             ActiveChanged?.Invoke(previous, scene);
         }
     }
@@ -104,7 +106,7 @@ internal sealed class SceneCollection
         }
 
         var created = NewScene(name);
-        if (mode == LoadSceneMode.Single || Active.Name == "Untitled" && Active.RootObjects.Count == 0)
+        if (mode == LoadSceneMode.Single || (Active == placeholder && Active.RootObjects.Count == 0))
         {
             SetActive(created);
         }
@@ -140,13 +142,13 @@ internal sealed class SceneCollection
     /// <summary>Finishes the loads and unloads asked for on an earlier frame.</summary>
     public void FinishPendingWork()
     {
+        // The work sits in its own method so an idle frame does not make the closure it needs.
         if (pending.Count > 0)
         {
             FinishDueWork(Time.FrameCount);
         }
     }
 
-    // Apart from the check above, so that an idle frame makes no closure over the frame number.
     private void FinishDueWork(int frame)
     {
         var ready = pending.Where(work => work.ReadyFrame <= frame).ToList();
@@ -180,12 +182,22 @@ internal sealed class SceneCollection
 
         scene.IsLoaded = false;
         loaded.Remove(scene);
-        if (Active == scene)
+        var wasPlaceholder = scene == placeholder;
+        if (wasPlaceholder)
         {
-            Active = loaded.Count > 0 ? loaded[0] : NewScene("Untitled");
+            placeholder = null;
         }
 
-        Unloaded?.Invoke(scene);
+        if (Active == scene)
+        {
+            Active = loaded.Count > 0 ? loaded[0] : NewPlaceholder();
+        }
+
+        // The placeholder is no scene of the game's, so the game hears nothing of it.
+        if (!wasPlaceholder)
+        {
+            Unloaded?.Invoke(scene);
+        }
     }
 
     public IEnumerable<Scene> AllWithKept()
@@ -196,6 +208,24 @@ internal sealed class SceneCollection
         }
 
         yield return Kept;
+    }
+
+    /// <summary>The scene that holds objects made while no real scene is loaded.</summary>
+    private Scene NewPlaceholder()
+    {
+        placeholder = NewScene("Untitled");
+        return placeholder;
+    }
+
+    /// <summary>An empty placeholder goes once a real scene is active, so it is never counted as loaded.</summary>
+    private void DropEmptyPlaceholder()
+    {
+        if (placeholder is not null && placeholder != Active && placeholder.RootObjects.Count == 0)
+        {
+            placeholder.IsLoaded = false;
+            loaded.Remove(placeholder);
+            placeholder = null;
+        }
     }
 
     private Scene NewScene(string name)

@@ -1,0 +1,19 @@
+using Engine.Sprites;
+
+namespace Content.Art;
+
+/// <summary>Registers the painted atlas and the skeletons made from it.</summary>
+public static class ArtContent
+{
+    public static void Register()
+    {
+        SkeletonDocuments.InstallDecoder();
+        var registry = Resources.Registry;
+        registry.Register(ShapeAtlas.ResourcePath, ShapeAtlas.Paint);
+        registry.Register(CellSkeleton.ResourcePath, () => SkeletonDocuments.MakeAsset("cell", CellSkeleton.Tree(), Atlas()));
+    }
+
+    /// <summary>The registered shape atlas of the running world.</summary>
+    public static SpriteCollection Atlas() => Resources.Load<SpriteCollection>(ShapeAtlas.ResourcePath)
+        ?? throw new InvalidOperationException($"The atlas '{ShapeAtlas.ResourcePath}' is not registered; install the game's content first.");
+}

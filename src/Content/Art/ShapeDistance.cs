@@ -1,0 +1,70 @@
+using System.Numerics;
+
+namespace Content.Art;
+
+/// <summary>
+/// Signed distances to the painter's shapes (negative inside), in pixels, for a point measured
+/// from the centre of a box of half-size <c>half</c>. Edges are anti-aliased from these.
+/// </summary>
+public static class ShapeDistance
+{
+    public static float Of(ShapeKind kind, Vector2 p, Vector2 half, float rounding) => kind switch
+    {
+        ShapeKind.RoundedRectangle => RoundedBox(p, half, MathF.Min(rounding, MathF.Min(half.X, half.Y))),
+        ShapeKind.Circle => p.Length() - MathF.Min(half.X, half.Y),
+        ShapeKind.Hexagon => Convex(p, [new(0f, half.Y), new(half.X / 2f, half.Y), new(half.X, 0f), new(half.X / 2f, -half.Y), new(-half.X / 2f, -half.Y), new(-half.X, 0f), new(-half.X / 2f, half.Y)]),
+        ShapeKind.Rhombus => Convex(p, [new(0f, half.Y), new(half.X, 0f), new(0f, -half.Y), new(-half.X, 0f)]),
+        ShapeKind.Ring => MathF.Abs(p.Length() - (MathF.Min(half.X, half.Y) - (rounding / 2f))) - (rounding / 2f),
+        ShapeKind.Check => Strokes(p, half, rounding, [(new(-0.6f, 0f), new(-0.15f, -0.45f)), (new(-0.15f, -0.45f), new(0.65f, 0.5f))]),
+        ShapeKind.Cross => Strokes(p, half, rounding, [(new(-0.55f, -0.55f), new(0.55f, 0.55f)), (new(-0.55f, 0.55f), new(0.55f, -0.55f))]),
+        ShapeKind.Plus => Strokes(p, half, rounding, [(new(-0.7f, 0f), new(0.7f, 0f)), (new(0f, -0.7f), new(0f, 0.7f))]),
+        ShapeKind.Play => Convex(p, [new(-half.X * 0.6f, half.Y * 0.7f), new(half.X * 0.7f, 0f), new(-half.X * 0.6f, -half.Y * 0.7f)]),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "No such shape."),
+    };
+
+    private static float RoundedBox(Vector2 p, Vector2 half, float radius)
+    {
+        var q = Vector2.Abs(p) - half + new Vector2(radius);
+        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
+    }
+
+    /// <summary>A convex polygon given clockwise; the largest distance past any edge is close enough near the edges.</summary>
+    private static float Convex(Vector2 p, ReadOnlySpan<Vector2> corners)
+    {
+        var distance = float.NegativeInfinity;
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var a = corners[i];
+            var b = corners[(i + 1) % corners.Length];
+            var edge = b - a;
+            if (edge == Vector2.Zero)
+            {
+                continue;
+            }
+
+            var outward = Vector2.Normalize(new Vector2(-edge.Y, edge.X));
+            distance = MathF.Max(distance, Vector2.Dot(p - a, outward));
+        }
+
+        return distance;
+    }
+
+    /// <summary>Round-capped strokes between points given in fractions of the half-size.</summary>
+    private static float Strokes(Vector2 p, Vector2 half, float width, ReadOnlySpan<(Vector2 From, Vector2 To)> strokes)
+    {
+        var distance = float.PositiveInfinity;
+        foreach (var (from, to) in strokes)
+        {
+            distance = MathF.Min(distance, Segment(p, from * half, to * half) - (width / 2f));
+        }
+
+        return distance;
+    }
+
+    private static float Segment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        var t = Math.Clamp(Vector2.Dot(p - a, ab) / Vector2.Dot(ab, ab), 0f, 1f);
+        return Vector2.Distance(p, a + (ab * t));
+    }
+}

@@ -1,0 +1,20 @@
+namespace Content.Art;
+
+/// <summary>The shapes and icons the art painter draws.</summary>
+public enum ShapeKind
+{
+    RoundedRectangle,
+    Circle,
+
+    /// <summary>A hexagon with flat top and bottom, as wide as its box.</summary>
+    Hexagon,
+
+    Rhombus,
+    Ring,
+    Check,
+    Cross,
+    Plus,
+
+    /// <summary>A triangle pointing right.</summary>
+    Play,
+}

@@ -1,0 +1,80 @@
+namespace Engine.Skeletons;
+
+/// <summary>
+/// One animation playing (or queued) on a track of an animation state, with its own callbacks.
+/// Start fires on the first update that plays it, Event for each named event it passes, Complete
+/// each time it reaches its end (once for a single play, once per loop), End when it leaves the track.
+/// </summary>
+public sealed class TrackEntry
+{
+    internal TrackEntry(int trackIndex, Animation animation, bool loop)
+    {
+        TrackIndex = trackIndex;
+        Animation = animation;
+        Loop = loop;
+    }
+
+    public event Action<TrackEntry>? Start;
+
+    public event Action<TrackEntry>? Complete;
+
+    public event Action<TrackEntry>? End;
+
+    public event Action<TrackEntry, Event>? Event;
+
+    public int TrackIndex { get; }
+
+    public Animation Animation { get; }
+
+    public bool Loop { get; set; }
+
+    /// <summary>Seconds of track time still to wait before it plays.</summary>
+    public float Delay { get; set; }
+
+    /// <summary>Multiplies the state's time scale for this entry.</summary>
+    public float TimeScale { get; set; } = 1f;
+
+    /// <summary>Seconds it has played for.</summary>
+    public float TrackTime { get; internal set; }
+
+    /// <summary>The time into the animation that is shown: wrapped for a loop, held at the end otherwise.</summary>
+    public float AnimationTime
+    {
+        get
+        {
+            var duration = Animation.Duration;
+            if (duration <= 0f)
+            {
+                return 0f;
+            }
+
+            return Loop ? TrackTime % duration : MathF.Min(TrackTime, duration);
+        }
+    }
+
+    /// <summary>How many times it has reached its end.</summary>
+    public int CompletedLoops { get; internal set; }
+
+    public bool IsComplete => CompletedLoops > 0;
+
+    /// <summary>A free tag for the caller; the runtime neither sets nor reads it.</summary>
+    public int additionalValue { get; set; }
+
+    /// <summary>The entry queued to follow this one, or null.</summary>
+    public TrackEntry? Next { get; internal set; }
+
+    internal bool Started { get; set; }
+
+    /// <summary>For a queued entry: the track time of the entry before it at which it takes over.</summary>
+    internal float StartsAt { get; set; }
+
+    internal void OnStart() => Start?.Invoke(this);
+
+    internal void OnComplete() => Complete?.Invoke(this);
+
+    internal void OnEnd() => End?.Invoke(this);
+
+    internal void OnEvent(Event e) => Event?.Invoke(this, e);
+
+    public override string ToString() => Animation.Name;
+}

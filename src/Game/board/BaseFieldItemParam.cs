@@ -1,0 +1,6 @@
+namespace Pigmora2;
+
+/// <summary>Parameters of a cell's field item.</summary>
+public class BaseFieldItemParam
+{
+}

@@ -1,0 +1,25 @@
+namespace Pigmora2;
+
+public class CircleWallData : BaseWallData
+{
+    public CircleWallData()
+    {
+    }
+
+    public CircleWallData(int i, int j, Sides side)
+    {
+        I = i;
+        J = j;
+        Side = side;
+    }
+
+    public enum Sides
+    {
+        Right = 0,
+        Bottom = 1,
+    }
+
+    public Sides Side;
+
+    public override int SideNumber => (int)Side;
+}

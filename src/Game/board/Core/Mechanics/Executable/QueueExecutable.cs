@@ -1,0 +1,5 @@
+namespace Pigmora2.Core.Mechanics.Executable;
+
+public class QueueExecutable : QueueExecutable<BaseExecutable>
+{
+}

@@ -1,0 +1,352 @@
+using Casual.Core.Animation;
+using Pigmora2.Core.GameFiledItems.Base;
+using Pigmora2.Core.Levels.Extensions.PixelExtensions;
+
+namespace Pigmora2;
+
+/// <summary>
+/// The capture rule and the end of a game. A step recolours the mover's region and floods it into
+/// every free cell of the chosen colour it can reach; field items may widen or block the way.
+/// </summary>
+public static class GameLogic
+{
+    private static readonly List<Pixel> _usedPixelsList = new();
+    private static readonly List<BaseFieldItem> _baseFieldItems = new();
+
+    // The flood walks depth first as a recursion would, keeping the cells it has stepped into on an
+    // explicit stack of (cell, next slot), so its depth is not bounded by the call stack.
+    private static readonly Stack<(Pixel Cell, int Slot)> FloodStack = new();
+    private static bool _isCheckingFinish;
+
+    public static void ColorStartPixels(Level level, byte state, BasePlayer player)
+    {
+        var group = GameController.GameMode is GameMode.Adventure or GameMode.Editor or GameMode.TimeLimitedEvent
+            ? level.currentIslandIndex
+            : player.globalPlayerNumber;
+        foreach (var cell in level.startPixels[group])
+        {
+            cell.data.state = state;
+            cell.activated = true;
+            cell.activatedByPlayer = player.globalPlayerNumber;
+            cell.baseFieldItem?.Iteract(state, player);
+            cell.CreateBridges(player, level);
+        }
+
+        player.unpackedLevel = true;
+    }
+
+    public static void MadeStep(Level level, byte state, BasePlayer player, Action onComplete)
+    {
+        CoreAnimationManager.PreStep(player, state);
+        UpdateUsedList();
+        var subLevel = level.currentSubLevel!;
+        var grid = subLevel.matrix;
+        for (var i = 0; i < subLevel.x; i++)
+        {
+            for (var j = 0; j < subLevel.y; j++)
+            {
+                var cell = grid[i, j];
+                if (IsOwnedBy(cell, player) && !cell.finished)
+                {
+                    cell.data.state = state;
+                    cell.UpdateBridges(player, level);
+                }
+            }
+        }
+
+        for (var i = 0; i < subLevel.x; i++)
+        {
+            for (var j = 0; j < subLevel.y; j++)
+            {
+                RecursiveStep(level, grid[i, j], state, player);
+            }
+        }
+
+        for (var k = 0; k < _baseFieldItems.Count; k++)
+        {
+            _baseFieldItems[k].Iteract(state, player);
+        }
+
+        CoreAnimationManager.AnimateStep(player, onComplete);
+    }
+
+    /// <summary>Floods from one owned cell; the number of cells taken.</summary>
+    public static int RecursiveStep(Level level, Pixel pixel, byte state, BasePlayer player)
+    {
+        if (!IsOwnedBy(pixel, player))
+        {
+            return 0;
+        }
+
+        var taken = 0;
+        var bottom = FloodStack.Count;
+        var cell = pixel;
+        var slot = 0;
+        while (true)
+        {
+            var neighbours = cell.neighborsArray;
+            while (slot < neighbours.Length)
+            {
+                var neighbour = neighbours[slot++];
+                if (TryTake(neighbour, level, state, player))
+                {
+                    taken++;
+                    FloodStack.Push((cell, slot));
+                    cell = neighbour!;
+                    neighbours = cell.neighborsArray;
+                    slot = 0;
+                }
+            }
+
+            if (FloodStack.Count == bottom)
+            {
+                break;
+            }
+
+            (cell, slot) = FloodStack.Pop();
+        }
+
+        return taken;
+    }
+
+    /// <summary>Examines one neighbour of the region; the number of cells taken through it.</summary>
+    public static int IteractPixel(Pixel? neightbor, Level level, byte state, BasePlayer player)
+        => TryTake(neightbor, level, state, player) ? 1 + RecursiveStep(level, neightbor!, state, player) : 0;
+
+    public static void UpdateUsedList()
+    {
+        _usedPixelsList.Clear();
+        _baseFieldItems.Clear();
+    }
+
+    public static int ActivatePixel(Pixel activatedPixel, byte state, BasePlayer player, Level level)
+    {
+        activatedPixel.data.state = state;
+        var result = IteractPixel(activatedPixel, level, state, player) + RecursiveStep(level, activatedPixel, state, player);
+        activatedPixel.CreateBridges(player, level);
+        activatedPixel.GoBigAnimation(player);
+        return result;
+    }
+
+    public static void MakeAllPixelsEditable(Level level)
+    {
+        foreach (var cell in level.currentSubLevel!.matrix)
+        {
+            if (cell?.pixelItem is not null)
+            {
+                cell.pixelItem.Enabled = true;
+            }
+        }
+    }
+
+    public static void AppearBacksAnimation(Level level) => throw new NotImplementedException();
+
+    /// <summary>The end check after a step; on a decided two-player board it plays the final fill.</summary>
+    public static IEnumerator CheckFinish(BasePlayer player, Level level)
+    {
+        var tutorial = GameController.GameMode == GameMode.Adventure && global::GamePage.GetMode == global::GamePage.GameMode.Tutorial;
+        if (tutorial || GameController.LevelFailed || _isCheckingFinish)
+        {
+            yield break;
+        }
+
+        _isCheckingFinish = true;
+        if (GameController.GameMode == GameMode.Adventure)
+        {
+            if (!IsHaveNonActivatedPixels(level)
+                && level.currentIslandIndex + 1 >= level.startPixels.Count
+                && level.currentSubLevelIndex >= level.subLevels.Count - 1)
+            {
+                GameController.Finished = true;
+            }
+
+            _isCheckingFinish = false;
+            yield break;
+        }
+
+        var mover = (byte)((GameController.PlayerNumber + 1) % 2);
+        if (CanGrow(level.currentSubLevel!, mover))
+        {
+            _isCheckingFinish = false;
+            yield break;
+        }
+
+        GameController.Finished = true;
+        var game = GameController.GameNumber;
+        yield return new WaitForSeconds(0.3f);
+        if (game == GameController.GameNumber)
+        {
+            FinalFill(level);
+            yield return new WaitForSeconds(0.4f);
+        }
+
+        _isCheckingFinish = false;
+    }
+
+    public static bool IsHaveNonActivatedPixels(Level level)
+    {
+        var subLevel = level.currentSubLevel!;
+        for (var i = 0; i < subLevel.x; i++)
+        {
+            for (var j = 0; j < subLevel.y; j++)
+            {
+                var cell = subLevel.matrix[i, j];
+                if (cell.data.state != 0 && cell.activated && HasOpenNeighbour(cell))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    public static void CalculateActivated(Level level, BasePlayer[] players)
+    {
+        foreach (var player in players)
+        {
+            player.scores = 0;
+        }
+
+        var subLevel = level.currentSubLevel!;
+        for (var i = 0; i < subLevel.x; i++)
+        {
+            for (var j = 0; j < subLevel.y; j++)
+            {
+                var cell = subLevel.matrix[i, j];
+                if (cell.activated)
+                {
+                    players[cell.activatedByPlayer].scores++;
+                }
+            }
+        }
+    }
+
+    /// <summary>Forgets an end check that a previous board left unfinished.</summary>
+    internal static void ResetFinishCheck() => _isCheckingFinish = false;
+
+    private static bool TryTake(Pixel? neighbour, Level level, byte state, BasePlayer player)
+    {
+        if (neighbour is null || neighbour.activated || neighbour.finished || (neighbour.baseFieldItem is not null && _usedPixelsList.Contains(neighbour)))
+        {
+            return false;
+        }
+
+        var item = neighbour.baseFieldItem;
+        if (neighbour.data.state != state && item?.ItemActionType != FieldItemActionType.NearCapture)
+        {
+            return false;
+        }
+
+        if (item is not null)
+        {
+            if (item.ItemActionType == FieldItemActionType.NoNeedToCapture)
+            {
+                return false;
+            }
+
+            _usedPixelsList.Add(neighbour);
+            if (!_baseFieldItems.Contains(item))
+            {
+                _baseFieldItems.Add(item);
+            }
+
+            if (item.ItemAfterActionType == FieldItemAfterActionType.Stop)
+            {
+                return false;
+            }
+        }
+
+        PixelExtensions.Capture(neighbour, player, level);
+        return true;
+    }
+
+    private static bool IsOwnedBy(Pixel cell, BasePlayer player) => cell.activated && cell.activatedByPlayer == player.globalPlayerNumber;
+
+    private static bool HasOpenNeighbour(Pixel cell)
+    {
+        foreach (var neighbour in cell.neighborsArray)
+        {
+            if (neighbour is { activated: false, data.state: not 0 })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool CanGrow(LevelDescription subLevel, byte mover)
+    {
+        for (var i = 0; i < subLevel.x; i++)
+        {
+            for (var j = 0; j < subLevel.y; j++)
+            {
+                var cell = subLevel.matrix[i, j];
+                var ownedByMover = cell.data.state != 0 && cell.activated && cell.activatedByPlayer == mover;
+                var moversStart = cell.data.isStartPixel && cell.data.startPixelIndex == mover;
+                if ((ownedByMover || moversStart) && HasOpenNeighbour(cell))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    private static void FinalFill(Level level)
+    {
+        var players = GameController.Players;
+        var receiver = players[0].globalPlayerNumber == GameController.PlayerNumber ? players[0] : players[1];
+        var color = FillColor(level, receiver);
+        CoreAnimationManager.TransferBridgesFromCreateToUpdate(receiver);
+        var subLevel = level.currentSubLevel!;
+        for (var i = 0; i < subLevel.x; i++)
+        {
+            for (var j = 0; j < subLevel.y; j++)
+            {
+                var cell = subLevel.matrix[i, j];
+                if (cell.activated || cell.data.state == 0)
+                {
+                    continue;
+                }
+
+                if (cell.data.isStartPixel)
+                {
+                    cell.finished = true;
+                    continue;
+                }
+
+                cell.data.state = color;
+                cell.activated = true;
+                cell.activatedByPlayer = (byte)GameController.PlayerNumber;
+                cell.CreateBridges(receiver, level);
+                if (cell.sceletonSprite is not null)
+                {
+                    cell.sceletonSprite.Color = Colors.GetGameColor((ColorType)color);
+                }
+
+                cell.ConvertToGoBigItem();
+                cell.baseFieldItem?.Iteract(color, receiver);
+            }
+        }
+
+        CoreAnimationManager.CreateBridge(receiver);
+    }
+
+    /// <summary>
+    /// The receiver's last colour. A receiver that has not moved yet has none, and colour 0 would
+    /// turn the handed-out cells into holes, so its start cell's colour stands in.
+    /// </summary>
+    private static byte FillColor(Level level, BasePlayer receiver)
+    {
+        if (receiver.fieldState != 0)
+        {
+            return receiver.fieldState;
+        }
+
+        var group = receiver.globalPlayerNumber < level.startPixels.Count ? level.startPixels[receiver.globalPlayerNumber] : null;
+        return group is { Count: > 0 } && group[0].data.state != 0 ? group[0].data.state : (byte)ColorType.Orange;
+    }
+}

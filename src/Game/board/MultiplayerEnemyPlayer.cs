@@ -1,0 +1,5 @@
+namespace Pigmora2;
+
+public class MultiplayerEnemyPlayer : BasePlayer
+{
+}

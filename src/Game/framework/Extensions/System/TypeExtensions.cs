@@ -1,0 +1,9 @@
+namespace Orvane.Extensions.System;
+
+/// <summary>Type questions.</summary>
+public static class TypeExtensions
+{
+    public static bool ImplementsInterface(this global::System.Type type, global::System.Type interfaceType) => type.GetInterfaces().Contains(interfaceType);
+
+    public static bool ImplementsInterface<T>(this global::System.Type type) => type.ImplementsInterface(typeof(T));
+}

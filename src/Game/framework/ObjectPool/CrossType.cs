@@ -1,0 +1,6 @@
+namespace Orvane.ObjectPool;
+
+public enum CrossType
+{
+    Splash = 0,
+}

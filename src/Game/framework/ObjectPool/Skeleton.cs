@@ -1,0 +1,5 @@
+namespace Orvane.ObjectPool;
+
+public sealed class Skeleton : Group<SkeletonType, PoolableSkeleton>
+{
+}

@@ -1,0 +1,6 @@
+namespace Orvane.ObjectPool;
+
+public enum SkeletonType : byte
+{
+    AppearSkeleton = 0,
+}

@@ -1,0 +1,6 @@
+namespace Orvane.UI;
+
+/// <summary>Marks the loading page.</summary>
+public interface ILoadingPage
+{
+}

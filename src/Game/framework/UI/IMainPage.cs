@@ -1,0 +1,6 @@
+namespace Orvane.UI;
+
+/// <summary>Marks the main page.</summary>
+public interface IMainPage
+{
+}

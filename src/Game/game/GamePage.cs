@@ -1,0 +1,15 @@
+/// <summary>The game page: the mode it is open in, or was open in last.</summary>
+public class GamePage
+{
+    public enum GameMode
+    {
+        Tutorial = 0,
+        Adventure = 1,
+        Multiplayer = 2,
+        Daily = 3,
+        PVE = 4,
+        PVP = 5,
+    }
+
+    public static GameMode GetMode { get; internal set; } = GameMode.Adventure;
+}

@@ -1,0 +1,7 @@
+/// <summary>Why a game ended.</summary>
+public enum Reason
+{
+    TimeLeft = 0,
+    Disconnect = 1,
+    GameOver = 2,
+}

@@ -1,0 +1,1 @@
+public delegate void DelegateOneInt(int value);

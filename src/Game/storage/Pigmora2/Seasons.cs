@@ -1,0 +1,10 @@
+namespace Pigmora2;
+
+public sealed class Seasons
+{
+    public string seasonId = string.Empty;
+
+    public Color seasonColor;
+
+    public bool locked;
+}

@@ -1,0 +1,153 @@
+using System.Globalization;
+using Platform.RemoteSettings;
+
+namespace Pigmora2;
+
+/// <summary>
+/// An older front on the remote-settings service: a table of defaults by key with typed getters
+/// that ask the service and fall back to the table. The table is filled on first use, so a getter
+/// called before <see cref="Init"/> still has its default.
+/// </summary>
+public static class Settings
+{
+    /// <summary>Level-editor mode; nothing sets it.</summary>
+    public static bool isEditor;
+
+    public static Regions currentBuildRegion = Regions.Global;
+
+    public static int levelsInGame;
+
+    public static readonly Dictionary<int, int> mapLockers = new();
+
+    public static readonly List<int> seasonsLastLevels = new();
+
+    public static readonly Dictionary<int, Seasons> mapSeasons = new();
+
+    private static bool _debugModeEnabled;
+
+    public static event Action<bool>? ChangedDebugMode;
+
+    public static Dictionary<string, object> defaults => Table.Defaults;
+
+    public static bool IsDebugMode => !Version.IsMaster && _debugModeEnabled;
+
+    public static bool IsHighPower => false;
+
+    private static TableState Table
+    {
+        get
+        {
+            var table = Runtime.Current.Service<TableState>();
+            if (table.Defaults.Count == 0)
+            {
+                Fill(table.Defaults);
+            }
+
+            return table;
+        }
+    }
+
+    public static void Init()
+    {
+        var table = Table;
+        if (!table.Subscribed)
+        {
+            table.Subscribed = true;
+            RemoteSettingsService.Updated += () => Debug.Log("RemoteSettings updated");
+        }
+    }
+
+    public static int GetInt(string key) => RemoteSettingsService.GetInt(key, Default<int>(key));
+
+    public static byte GetByte(string key) => (byte)(GetInt(key) & 0xFF);
+
+    public static float GetFloat(string key) => RemoteSettingsService.GetFloat(key, Default<float>(key));
+
+    public static bool GetBool(string key) => RemoteSettingsService.GetBool(key, Default<bool>(key));
+
+    public static string GetString(string key) => RemoteSettingsService.GetString(key, Default<string>(key));
+
+    /// <summary>A "count:price" setting as its two numbers; (0, 0) when the text is not such a pair.</summary>
+    public static (int Count, int Price) GetPair(string key)
+    {
+        var parts = GetString(key).Split(':');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var count)
+            && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var price)
+            ? (count, price)
+            : (0, 0);
+    }
+
+    public static void SetDebugModeEnabled(bool enabled)
+    {
+        _debugModeEnabled = enabled;
+        ChangedDebugMode?.Invoke(IsDebugMode);
+    }
+
+    public static void LanguageChanged(LanguageType language)
+    {
+    }
+
+    private static T Default<T>(string key)
+    {
+        if (Table.Defaults.TryGetValue(key, out var value) && value is T typed)
+        {
+            return typed;
+        }
+
+        Debug.LogError(DebugExtensions.OutOfRange("Settings", key));
+        return default!;
+    }
+
+    private static void Fill(Dictionary<string, object> table)
+    {
+        foreach (var (key, value) in new (string, float)[]
+        {
+            ("DifficultyIncreaseRate", 0.2f), ("DifficultyDecreaseRate", 0.08f), ("DifficultyIncrementRate", 0.025f),
+        })
+        {
+            table[key] = value;
+        }
+
+        foreach (var (key, value) in new (string, int)[]
+        {
+            ("OpenConsShuffle", 7), ("OpenConsBucket", 9), ("OpenConsBrush", 12), ("OpenConsRoller", 14),
+            ("OpenSideBombBooster", 12), ("OpenCircleBombBooster", 14), ("OpenRemoveColorBombBooster", 16),
+            ("OpenCons_1", 7), ("OpenCons_2", 9), ("OpenCons_3", 12), ("OpenFrozenObject", 2), ("OpenAnyColorObject", 17),
+            ("ShufflePrice", 100), ("BucketPrice", 200), ("BrushPrice", 400), ("RollerPrice", 400), ("SideBombPrice", 200),
+            ("CircleBombPrice", 200), ("RemoveColorPrice", 400), ("AddStepsPrice", 100), ("GetRemoveColorFromLevelPrice", 10),
+            ("GetWinRaitingMaximum", 30), ("GetLooseRaitingMinimum", 22), ("GetSmilePrice", 25), ("GetJoinTournamentPrice", 120),
+            ("GetPvPGroupOne", 0), ("GetPvPGroupTwo", 3), ("GetPvPGroupThree", 14), ("GetPushToTopLevelPrice", 10),
+            ("GetOpenEventsLevel", 16), ("GetOpenPvPLevel", 21), ("GetOpenEditorLevel", 26), ("AskPushNotificationsAfterLevel", 11),
+            ("NeedVideosToOpenSticker", 3), ("ShowAdsAfterLevel", 4), ("GetInterstitialSettings", 3), ("RewardedVideoSteps", 3),
+            ("GetFreeGiftTime", 960), ("GetStickerDublicateCoinsValue", 10), ("GetOneEnergyValue", 3), ("GetOneEnergyPrice", 5),
+            ("GetFullEnergyPrice", 100), ("GetFullLivesPrice", 100), ("GetEnergyByAdsValue", 1), ("GetIncreaseValue_One", 3),
+            ("GetIncreaseValue_Two", 4), ("GetIncreaseValue_Three", 5), ("GetIncreaseValue_Four", 5),
+            ("GetShareRewardChestTimeInMinutes", 1440), ("GetShareRewardEnergyTimeInMinutes", 60),
+        })
+        {
+            table[key] = value;
+        }
+
+        foreach (var (key, value) in new (string, string)[]
+        {
+            ("GetShuffle_1", "1:400"), ("GetShuffle_2", "3:1100"), ("GetShuffle_3", "9:3100"),
+            ("GetLead_1", "1:500"), ("GetLead_2", "3:1300"), ("GetLead_3", "9:3400"),
+            ("GetSideBombBooster_1", "3:1300"), ("GetSideBombBooster_2", "9:3350"), ("GetSideBombBooster_3", "18:6000"),
+            ("GetCircleBombBooster_1", "3:1200"), ("GetCircleBombBooster_2", "9:3100"), ("GetCircleBombBooster_3", "18:5500"),
+            ("GetRemoveColorBooster_1", "3:1300"), ("GetRemoveColorBooster_2", "9:3350"), ("GetRemoveColorBooster_3", "18:6000"),
+            ("GetLootboxesJson", "{Gift :5,High:15,Legendary:25}"), ("GetShareRewardLogic", "ChestFirst"),
+            ("GetShareRewardChestType", "Simple"), ("GetRemoteLevelStepsJson", string.Empty),
+        })
+        {
+            table[key] = value;
+        }
+    }
+
+    private sealed class TableState
+    {
+        public Dictionary<string, object> Defaults { get; } = new(StringComparer.Ordinal);
+
+        public bool Subscribed { get; set; }
+    }
+}

@@ -1,0 +1,57 @@
+using System.Text.Json;
+
+namespace Utility;
+
+/// <summary>A bare JSON array read and written through an object whose one field "List" holds it.</summary>
+public static class JsonListUtility
+{
+    private static readonly JsonSerializerOptions Compact = new() { IncludeFields = true };
+
+    private static readonly JsonSerializerOptions Indented = new() { IncludeFields = true, WriteIndented = true };
+
+    /// <summary>The list in a bare JSON array; empty, null and malformed text give an empty list (malformed text is logged).</summary>
+    public static List<T> JsonToList<T>(string? json)
+    {
+        if (string.IsNullOrEmpty(json))
+        {
+            return new List<T>();
+        }
+
+        try
+        {
+            return UnWrapList<T>("{\"List\":" + json + "}")?.List ?? new List<T>();
+        }
+        catch (JsonException exception)
+        {
+            Debug.LogError($"A JSON list cannot be read ({exception.Message}); an empty list is used instead.");
+            return new List<T>();
+        }
+    }
+
+    public static string ListToJson<T>(List<T> list, bool prettyPrint)
+    {
+        var wrapped = JsonSerializer.Serialize(WrapList(list), prettyPrint ? Indented : Compact);
+        var start = wrapped.IndexOf("\"List\":", StringComparison.Ordinal) + "\"List\":".Length;
+        return wrapped[start..^1].Trim();
+    }
+
+    public static JsonListWrapper<T> WrapList<T>(List<T> list) => new() { List = list };
+
+    /// <summary>The wrapper read from JSON text of an object; throws <see cref="JsonException"/> on malformed text.</summary>
+    public static JsonListWrapper<T>? UnWrapList<T>(string json)
+    {
+        var wrapper = JsonSerializer.Deserialize<JsonListWrapper<T>>(json, Compact);
+        if (wrapper is not null)
+        {
+            wrapper.List ??= new List<T>();
+        }
+
+        return wrapper;
+    }
+
+    /// <summary>The shape through which a list is read and written as JSON.</summary>
+    public sealed class JsonListWrapper<T>
+    {
+        public List<T> List = new();
+    }
+}

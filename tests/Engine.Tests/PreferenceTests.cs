@@ -1,0 +1,97 @@
+using Engine.Hosting;
+
+namespace Engine.Tests;
+
+/// <summary>Stored preferences and the device identifier, over a data folder that outlives each runtime.</summary>
+public sealed class PreferenceTests : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    private string PreferenceFile => folder.File(PreferenceStore.FileName);
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void ValuesSurviveIntoTheNextRun()
+    {
+        Run(_ => Preferences.SetString("coins", "120"));
+
+        Run(_ => Assert.Equal("120", Preferences.GetString("coins")));
+    }
+
+    [Fact]
+    public void ChangedValueIsOnDiskAtTheEndOfTheFrameWithoutAQuit()
+    {
+        using var host = new HeadlessHost(dataPath: folder.Path);
+        Preferences.SetString("level", "7");
+
+        host.Step();
+
+        Assert.Equal("7", new PreferenceStore(folder.Path).GetString("level"));
+    }
+
+    [Fact]
+    public void HalfWrittenTemporaryFileBesideAGoodOneLosesNothing()
+    {
+        Run(_ => Preferences.SetString("coins", "120"));
+        File.WriteAllText(PreferenceFile + ".tmp", "{\"coins\":\"9");
+
+        Run(host =>
+        {
+            Assert.Equal("120", Preferences.GetString("coins"));
+            Preferences.SetString("stars", "3");
+            host.Step();
+            Assert.DoesNotContain(host.Log, entry => entry.Type == LogType.Error);
+        });
+
+        Run(_ => Assert.Equal(("120", "3"), (Preferences.GetString("coins"), Preferences.GetString("stars"))));
+    }
+
+    [Theory]
+    [InlineData("{\"coins\":\"12")]
+    [InlineData("null")]
+    [InlineData("{\"coins\":120}")]
+    public void CorruptFileIsMovedAsideLoggedAndTheGameStartsFromDefaults(string damaged)
+    {
+        // Damaged copies kept from earlier runs in this second and the next must survive.
+        var now = DateTime.UtcNow;
+        var earlier = new[] { now, now.AddSeconds(1) }.Select(time => $"{PreferenceFile}.corrupt-{time:yyyyMMddHHmmss}").ToArray();
+        foreach (var copy in earlier)
+        {
+            File.WriteAllText(copy, "earlier");
+        }
+
+        File.WriteAllText(PreferenceFile, damaged);
+
+        Run(host =>
+        {
+            Assert.Equal("none", Preferences.GetString("coins", "none"));
+            Assert.Contains(host.Log, entry => entry.Type == LogType.Error);
+            Preferences.SetString("coins", "5");
+        });
+
+        var asides = Directory.GetFiles(folder.Path, PreferenceStore.FileName + ".corrupt-*");
+        Assert.All(earlier, copy => Assert.Equal("earlier", File.ReadAllText(copy)));
+        Assert.Equal(damaged, File.ReadAllText(Assert.Single(asides.Except(earlier))));
+        Run(_ => Assert.Equal("5", Preferences.GetString("coins")));
+    }
+
+    [Fact]
+    public void DeviceIdentifierIsMadeOnceAndKept()
+    {
+        string first = string.Empty;
+        Run(_ => first = SystemInfo.DeviceUniqueIdentifier);
+
+        Run(_ => Assert.Equal(first, SystemInfo.DeviceUniqueIdentifier));
+        Assert.True(Guid.TryParse(first, out _));
+        using var elsewhere = new HeadlessHost();
+        Assert.NotEqual(first, SystemInfo.DeviceUniqueIdentifier);
+    }
+
+    private void Run(Action<HeadlessHost> body)
+    {
+        using var host = new HeadlessHost(dataPath: folder.Path);
+        body(host);
+        host.Step();
+    }
+}

@@ -1,0 +1,7 @@
+using Engine;
+namespace Game.Tests.Framework.Pools;
+
+/// <summary>A component no pool has a template for.</summary>
+public sealed class UnpooledThing : Behaviour
+{
+}

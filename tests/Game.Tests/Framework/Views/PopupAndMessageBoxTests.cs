@@ -1,0 +1,113 @@
+using Game.Tests.Framework.Views.Screens;
+using Orvane.UI;
+using Xunit;
+
+namespace Game.Tests.Framework.Views;
+
+public sealed class PopupAndMessageBoxTests : IDisposable
+{
+    private readonly ViewsWorld world = new();
+
+    public PopupAndMessageBoxTests()
+    {
+        BasePage.Open<MainPage>(null);
+        world.Settle();
+        Journal.Entries.Clear();
+    }
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_popup_asked_for_while_another_slides_in_waits_and_opens_with_its_own_parameters()
+    {
+        BasePopup.Open<SlidePopup>(Labelled("first"), false);
+        world.Host.Step(5);
+        BasePopup.Open<PopupP>(Labelled("queued"), false);
+
+        Assert.Contains($"Skip opening popup with type {typeof(PopupP).FullName}", world.Host.LogMessages);
+        world.Settle();
+        Assert.Equal("SlidePopup", ViewsWorld.PopupStack);
+        Assert.False(BasePopup.Get<PopupP>()!.GameObject.ActiveSelf);
+
+        world.PressEscape();
+        world.Settle();
+        Assert.Equal("PopupP", ViewsWorld.PopupStack);
+        Assert.Equal(["SlidePopup opens first", "PopupP opens queued"], Journal.Entries.Where(entry => entry.Contains(" opens ")));
+        Assert.Equal(1, ViewsWorld.ActiveBlockers(ViewsWorld.PageLayer));
+
+        world.PressEscape();
+        Assert.True(BasePopup.IsStackEmpty);
+        Assert.Equal(0, ViewsWorld.ActiveBlockers(ViewsWorld.PageLayer));
+    }
+
+    /// <summary>Covering keeps the covered popup below unless closeLast; it comes back as it was opened.</summary>
+    [Theory]
+    [InlineData(false, "PopupP PopupQ", "PopupP")]
+    [InlineData(true, "PopupQ", "")]
+    public void A_covered_popup_closes_and_comes_back_unless_taken_out(bool closeLast, string stackWhileCovered, string stackAfter)
+    {
+        BasePopup.Open<PopupP>(Labelled("mine"), false);
+        world.Settle();
+        var covered = BasePopup.Get<PopupP>()!;
+
+        BasePopup.Open<PopupQ>(null, closeLast);
+        world.Settle();
+        Assert.Equal(stackWhileCovered, ViewsWorld.PopupStack);
+        Assert.False(covered.GameObject.ActiveSelf);
+        Assert.Equal(ViewState.Close, covered.State);
+
+        world.PressEscape();
+        world.Settle();
+        Assert.Equal(stackAfter, ViewsWorld.PopupStack);
+        Assert.Equal(!closeLast, covered.GameObject.ActiveSelf);
+        var reopenings = Journal.Entries.Count(entry => entry == "PopupP opens mine");
+        Assert.Equal(closeLast ? 1 : 2, reopenings);
+    }
+
+    [Fact]
+    public void Closing_every_popup_with_none_shown_completes_at_once_without_the_all_closed_event()
+    {
+        var allClosed = 0;
+        var completed = 0;
+        BasePopup.AllClosed += () => allClosed++;
+
+        BasePopup.CloseAll(() => completed++);
+
+        Assert.Equal((1, 0), (completed, allClosed));
+    }
+
+    [Fact]
+    public void Message_boxes_show_one_at_a_time_in_order_with_the_parameters_asked_for_each()
+    {
+        BaseMessageBox.Open<BoxA>(Labelled("1"));
+        BaseMessageBox.Open<BoxB>(Labelled("2"));
+        BaseMessageBox.Open<BoxA>(Labelled("3"));
+        world.Settle();
+        Assert.Equal(3, BaseMessageBox.Queue.Count);
+
+        BaseMessageBox.CloseLast();
+        world.Settle();
+        BaseMessageBox.CloseLast();
+        world.Settle();
+        BaseMessageBox.CloseLast();
+        world.Settle();
+
+        Assert.Equal(["BoxA opens 1", "BoxB opens 2", "BoxA opens 3"], Journal.Entries);
+        Assert.True(BaseMessageBox.IsQueueEmpty);
+        Assert.False(BaseMessageBox.Get<BoxA>()!.GameObject.ActiveSelf);
+        Assert.Equal(0, ViewsWorld.ActiveBlockers(ViewsWorld.MessageBoxLayer));
+    }
+
+    [Fact]
+    public void A_single_message_box_asked_for_while_it_is_shown_or_waiting_is_shown_once()
+    {
+        BaseMessageBox.Open<SingleBox>(Labelled("shown"));
+        BaseMessageBox.Open<BoxA>(null);
+        BaseMessageBox.Open<SingleBox>(Labelled("again"));
+
+        Assert.Equal(2, BaseMessageBox.Queue.Count);
+        Assert.Equal(["SingleBox opens shown"], Journal.Entries);
+    }
+
+    private static ViewParam Labelled(string label) => new("label", label);
+}

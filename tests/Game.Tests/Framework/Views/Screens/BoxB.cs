@@ -1,0 +1,5 @@
+namespace Game.Tests.Framework.Views.Screens;
+
+public sealed class BoxB : JournalBox
+{
+}

@@ -1,0 +1,7 @@
+using Orvane.UI;
+
+namespace Game.Tests.Framework.Views.Screens;
+
+public sealed class SingleBox : JournalBox, ISingleMessageBox
+{
+}

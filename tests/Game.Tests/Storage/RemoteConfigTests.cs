@@ -1,0 +1,67 @@
+using Engine;
+using Platform.RemoteSettings;
+using RemoteConfig;
+
+namespace Game.Tests.Storage;
+
+public sealed class RemoteConfigTests : IDisposable
+{
+    private readonly StorageTestHost game = new();
+
+    [Fact]
+    public void WithoutRemoteSettingsEveryValueIsItsDefault()
+    {
+        Assert.Equal(3, (int)RemoteConfigManager.DailyAttempts);
+        Assert.Equal(100, (int)RemoteConfigManager.OneAttemptPrice);
+        Assert.Equal("15", RemoteConfigManager.PvpPrice.ToString());
+        Assert.Equal(150, (int)RemoteConfigManager.PvpBigPrice);
+        Assert.Equal(15, (int)RemoteConfigManager.PvpRewardCoins);
+        Assert.Equal(5, (int)RemoteConfigManager.PvpRewardWins);
+        Assert.True(RemoteConfigManager.ShowTutorialText);
+        Assert.Empty(RemoteConfigManager.RemoteLocalization.Changes);
+        Assert.Equal(7, Pigmora2.Settings.GetInt("OpenConsShuffle"));
+        Assert.Equal((3, 1100), Pigmora2.Settings.GetPair("GetShuffle_2"));
+        Assert.False(Pigmora2.Settings.isEditor);
+    }
+
+    [Fact]
+    public void TheRemoteFileIsReadAtStartAndItsUpdateIsReportedOnTheNextFrame()
+    {
+        game.WriteDataFile(RemoteSettingsService.FileName, """
+            {"DailyAttempts": 5, "ShowTutorialText": false, "OneAttemptPrice": "cheap",
+             "Localization": [{"Key": "you", "Pairs": [{"Lang": "en", "Value": "Me"}]}]}
+            """);
+        game.Restart();
+        var updates = 0;
+        RemoteConfigManager.Init();
+        RemoteConfigManager.Update += () => updates++;
+
+        Assert.Equal(5, (int)RemoteConfigManager.DailyAttempts);
+        Assert.False(RemoteConfigManager.ShowTutorialText);
+        Assert.Equal(100, (int)RemoteConfigManager.OneAttemptPrice);
+        Assert.Equal("you", Assert.Single(RemoteConfigManager.RemoteLocalization.Changes).Key);
+        Assert.Equal(0, updates);
+        game.Host.Step(2);
+        Assert.Equal(1, updates);
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"Localization\": \"[{\\\"Key\\\": 5}]\"}")]
+    [InlineData("{\"Localization\": {\"Key\": \"you\"}}")]
+    public void MalformedRemoteSettingsAreLoggedAndTheGameStartsWithDefaults(string file)
+    {
+        game.WriteDataFile(RemoteSettingsService.FileName, file);
+        game.Restart();
+
+        RemoteConfigManager.Init();
+        game.Host.Step(2);
+
+        Assert.Equal(3, (int)RemoteConfigManager.DailyAttempts);
+        Assert.Empty(RemoteConfigManager.RemoteLocalization.Changes);
+        Assert.Contains(game.Host.Log, entry => entry.Type == LogType.Error);
+    }
+
+    public void Dispose() => game.Dispose();
+}
