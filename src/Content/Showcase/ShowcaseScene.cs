@@ -41,9 +41,6 @@ public static class ShowcaseScene
         var labelObject = new GameObject("Label");
         labelObject.Transform.LocalPosition = new Vector3(0f, -3f, 0f);
         var label = labelObject.AddComponent<ShowcaseLabel>();
-        label.Font = Resources.Load<Engine.Text.Font>("Fonts/DejaVuSans");
-        label.Text = LabelText;
-        label.Size = 64;
-        label.Color = Ink;
+        label.Write(Resources.Load<Engine.Text.Font>("Fonts/DejaVuSans"), LabelText, 64, Ink);
     }
 }
