@@ -14,7 +14,7 @@ internal static class Benchmark
 {
     private const int WarmUpFrames = 60;
     private const int MeasuredFrames = 600;
-    private const int Rounds = 3;
+    private const int Rounds = 5;
     private const string FirstFrameLine = "first-frame";
     private const string ResultPrefix = "result ";
 

@@ -36,6 +36,7 @@ internal sealed class RaylibRenderer : IDisposable
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         ClearUncovered(box);
+        Rlgl.EnableScissorTest();
 
         for (var i = 0; i < drawList.Count; i++)
         {
@@ -130,17 +131,7 @@ internal sealed class RaylibRenderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, width, height);
-        // A clear of the whole window is the renderer's fast path; a scissored one may be drawn.
-        if (x == 0 && y == 0 && width == Raylib.GetRenderWidth() && height == Raylib.GetRenderHeight())
-        {
-            Rlgl.DisableScissorTest();
-        }
-        else
-        {
-            Rlgl.EnableScissorTest();
-            Rlgl.Scissor(x, y, width, height);
-        }
-
+        Rlgl.Scissor(x, y, width, height);
         var items = pass.Items;
         Clear(camera, HasDepthMask(items));
         SetDepthState(DepthUse.Off);

@@ -47,6 +47,13 @@ public sealed class ResourceRegistry
         return null;
     }
 
+    /// <summary>Makes every registered resource not made yet, to find those of the type.</summary>
+    public IReadOnlyList<T> LoadAll<T>() where T : class
+        => factories.OrderBy(entry => entry.Key, StringComparer.Ordinal)
+            .Select(entry => MakeOnce(entry.Key, entry.Value))
+            .OfType<T>()
+            .ToList();
+
     // A resource whose making fails (a damaged file behind it) answers none, like a missing one,
     // and is not tried again in this run.
     private object? MakeOnce(string path, Func<object> factory)

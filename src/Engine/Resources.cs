@@ -21,6 +21,9 @@ public static class Resources
     /// <summary>Loads a resource without the warning when it is absent, for optional resources.</summary>
     public static T? TryLoad<T>(string path) where T : class => (T?)Registry.Load(path, typeof(T));
 
+    /// <summary>Every registered resource of type <typeparamref name="T"/>, in the order of their paths.</summary>
+    public static IReadOnlyList<T> LoadAll<T>() where T : class => Registry.LoadAll<T>();
+
     /// <summary>Loads a resource on the next frame.</summary>
     public static ResourceRequest LoadAsync<T>(string path) where T : class => Registry.LoadLater(path, typeof(T));
 

@@ -22,8 +22,7 @@ public sealed class ShowcaseWindowTests(ShowcaseRun run) : IClassFixture<Showcas
         { "mesh lower-right corner (yellow)", 416, 526, 255, 255, 0 },
         { "line middle (between its end colours)", 270, 630, 153, 102, 204 },
         { "just above the line", 270, 620, 235, 240, 247 },
-        { "line behind the depth mask (hidden)", 420, 630, 235, 240, 247 },
-        { "line beside the depth mask", 370, 630, 204, 90, 179 },
+        { "line near its right end", 420, 630, 230, 83, 166 },
     };
 
     [SkippableTheory]

@@ -13,6 +13,7 @@ public static class ArtContent
         registry.Register(CellSkeleton.ResourcePath, () => SkeletonDocuments.MakeAsset("cell", CellSkeleton.Tree(), Atlas()));
         registry.Register(FieldItemSkeleton.ResourcePath, () => SkeletonDocuments.MakeAsset("field_item", FieldItemSkeleton.Tree(), Atlas()));
         registry.Register(PaletteButtonSkeleton.ResourcePath, () => SkeletonDocuments.MakeAsset("palette_button", PaletteButtonSkeleton.Tree(), Atlas()));
+        ArtShowcaseScene.Register();
     }
 
     /// <summary>The registered shape atlas of the running world.</summary>

@@ -9,47 +9,47 @@ namespace Content.Showcase;
 public sealed class ShowcaseLabel : Behaviour
 {
     private readonly Mesh mesh = new() { Name = "Label" };
-    private Font? font;
 
-    public string Text { get; set; } = string.Empty;
+    public string Text { get; private set; } = string.Empty;
 
     /// <summary>Pixels per em at the default window size.</summary>
-    public int Size { get; set; } = 48;
+    public int Size { get; private set; } = 48;
 
     public float PixelsPerUnit { get; set; } = 100f;
 
-    public Color Color { get; set; } = Color.Black;
+    public Color Color { get; private set; } = Color.Black;
 
-    public Font? Font
+    public Font? Font { get; private set; }
+
+    /// <summary>Shows the text at once, so its glyphs are made while the scene loads, not in its first frame.</summary>
+    public void Write(Font? font, string text, int size, Color color)
     {
-        get => font;
-        set
+        StopListening();
+        Font = font;
+        Text = text;
+        Size = size;
+        Color = color;
+        if (font is not null)
         {
-            if (font is not null)
-            {
-                font.AtlasRebuilt -= Build;
-            }
+            font.AtlasRebuilt += Build;
+        }
 
-            font = value;
-            if (font is not null)
-            {
-                font.AtlasRebuilt += Build;
-            }
+        Build();
+    }
+
+    protected override void OnDestroy() => StopListening();
+
+    private void StopListening()
+    {
+        if (Font is not null)
+        {
+            Font.AtlasRebuilt -= Build;
         }
     }
 
-    protected override void Awake()
-    {
-        GameObject.AddComponent<MeshFilter>().Mesh = mesh;
-        GameObject.AddComponent<MeshRenderer>();
-    }
-
-    protected override void Start() => Build();
-
-    protected override void OnDestroy() => Font = null;
-
     private void Build()
     {
+        var font = Font;
         if (font is null)
         {
             mesh.Clear();
@@ -95,7 +95,13 @@ public sealed class ShowcaseLabel : Behaviour
         mesh.Colors = Enumerable.Repeat((Color32)Color, vertices.Length).ToArray();
         mesh.Triangles = triangles;
         mesh.RecalculateBounds();
-        GetComponent<MeshRenderer>()!.Material = font.Material;
+        if (GetComponent<MeshRenderer>() is not { } renderer)
+        {
+            GameObject.AddComponent<MeshFilter>().Mesh = mesh;
+            renderer = GameObject.AddComponent<MeshRenderer>();
+        }
+
+        renderer.Material = font.Material;
     }
 
     private Vector3 Point(float x, float y) => new(x / PixelsPerUnit, y / PixelsPerUnit, 0f);

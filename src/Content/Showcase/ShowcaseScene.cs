@@ -2,7 +2,7 @@ namespace Content.Showcase;
 
 /// <summary>
 /// A small scene that puts every kind of drawing on screen: a textured sprite, a mesh with vertex
-/// colours, a line partly hidden by a depth mask, and a label. At the default window one world unit is 100 pixels.
+/// colours, a line and a label. At the default window one world unit is 100 pixels.
 /// </summary>
 public static class ShowcaseScene
 {
@@ -38,18 +38,9 @@ public static class ShowcaseScene
         line.EndColor = new Color(1f, 0.3f, 0.6f);
         line.SetPositions([new Vector3(-2f, -1.5f, 0f), new Vector3(2f, -1.5f, 0f)]);
 
-        // A depth mask in front of the line's right end hides that stretch of it.
-        var mask = new GameObject("Mask");
-        mask.Transform.LocalPosition = new Vector3(1.5f, -1.5f, -1f);
-        mask.AddComponent<MeshFilter>().Mesh = ShowcaseArt.CornerQuad(0.4f, 0.4f);
-        mask.AddComponent<MeshRenderer>().Material = new Material(Shader.DepthMask, null, "Mask");
-
         var labelObject = new GameObject("Label");
         labelObject.Transform.LocalPosition = new Vector3(0f, -3f, 0f);
         var label = labelObject.AddComponent<ShowcaseLabel>();
-        label.Font = Resources.Load<Engine.Text.Font>("Fonts/DejaVuSans");
-        label.Text = LabelText;
-        label.Size = 64;
-        label.Color = Ink;
+        label.Write(Resources.Load<Engine.Text.Font>("Fonts/DejaVuSans"), LabelText, 64, Ink);
     }
 }

@@ -101,6 +101,11 @@ public class Button : Control
         }
     }
 
+    /// <summary>Hover chains keep no record of the item under the finger, so being told of it changes nothing.</summary>
+    public void CurrentOverUIItem(Button? overUIItem)
+    {
+    }
+
     /// <summary>True when this button encloses <paramref name="uiItem"/> in the chain of buttons.</summary>
     public bool CheckIsUIItemChildOfMe(Button? uiItem)
     {

@@ -52,6 +52,29 @@ public sealed class LayerManager
 
     public static int MessageBoxBox => MessageBox;
 
+    /// <summary>The layer a view of <paramref name="type"/> is drawn on; -1 for no type or a type that is no page, popup or message box.</summary>
+    public static int GetLayer(Type? type)
+    {
+        if (type is null)
+        {
+            return -1;
+        }
+
+        if (typeof(BasePage).IsAssignableFrom(type))
+        {
+            return Page;
+        }
+
+        if (typeof(BasePopup).IsAssignableFrom(type))
+        {
+            return Popup;
+        }
+
+        return typeof(BaseMessageBox).IsAssignableFrom(type) ? MessageBox : -1;
+    }
+
+    public static int GetLayer<T>() => GetLayer(typeof(T));
+
     private static LayerManager CreateEmpty()
     {
         Debug.LogError("Created new LayerManager");

@@ -10,8 +10,8 @@ public sealed class Recycler
     public const string ResourcePath = "UI/Recycler";
 
     private readonly List<Recyclable> _recyclelables = new();
-    private readonly Dictionary<Type, Queue<Component>> _queues = new();
-    private readonly HashSet<Component> waiting = new();
+    private readonly Dictionary<Type, Queue<Element>> _queues = new();
+    private readonly HashSet<Element> waiting = new();
     private readonly ParkingRoot _root = new("Recycler");
     private Dictionary<Type, Template>? _table;
     private State _state;
@@ -48,9 +48,9 @@ public sealed class Recycler
 
     public static IEnumerator PrePool(Action? complete) => Instance.PrePoolAll(complete);
 
-    public static T? Get<T>() where T : Component => Instance.Take<T>();
+    public static T? Get<T>() where T : Element => Instance.Take<T>();
 
-    public static void Release<T>(T? element) where T : Component => Instance.GiveBack(element);
+    public static void Release<T>(T? element) where T : Element => Instance.GiveBack(element);
 
     /// <summary>Appends an entry for the template unless an entry's template already carries that class.</summary>
     public static void Add(Template template, Type type)
@@ -68,7 +68,7 @@ public sealed class Recycler
     private static bool Carries(Template template, Type type)
         => TemplateProbe.SampleOf(template).Components.Any(type.IsInstanceOfType);
 
-    private T? Take<T>() where T : Component
+    private T? Take<T>() where T : Element
     {
         if (_queues.TryGetValue(typeof(T), out var queue) && queue.Count > 0)
         {
@@ -98,7 +98,7 @@ public sealed class Recycler
     }
 
     /// <summary>Takes the element back. One that is already waiting is left alone: queued twice, it would be handed to two owners.</summary>
-    private void GiveBack(Component? element)
+    private void GiveBack(Element? element)
     {
         if (element is null)
         {
@@ -153,7 +153,7 @@ public sealed class Recycler
     private bool MakeWaitingCopy(Template template)
     {
         var copy = EngineObject.Instantiate(template);
-        if (copy.GetComponent<IRecyclable>() is not Component marker)
+        if (copy.GetComponent<IRecyclable>() is not Element marker)
         {
             Debug.LogError("[Recycler] GameObject is not Element: " + copy.Name);
             EngineObject.Destroy(copy);
@@ -163,7 +163,7 @@ public sealed class Recycler
         var position = copy.Transform.Position;
         copy.Transform.Position = new Vector3(ParkingRoot.Place.X, ParkingRoot.Place.Y, position.Z);
         (marker as ICreatable)?.OnCreate();
-        copy.Transform.SetParent(_root.Transform, true);
+        marker.Parent = _root.Transform;
         copy.Name = template.Name + " [Recyclable]";
         copy.SetActive(false);
         PoolQueue(marker.GetType()).Enqueue(marker);
@@ -171,11 +171,11 @@ public sealed class Recycler
         return true;
     }
 
-    private Queue<Component> PoolQueue(Type key)
+    private Queue<Element> PoolQueue(Type key)
     {
         if (!_queues.TryGetValue(key, out var queue))
         {
-            queue = new Queue<Component>();
+            queue = new Queue<Element>();
             _queues.Add(key, queue);
         }
 

@@ -51,17 +51,17 @@ public class TweenPage : Page
     public virtual Sequence CloseSequence()
         => Tween.Sequence().Join(TopLeftCloseAnimation()).Join(TopRightCloseAnimation()).Join(CenterCloseAnimation());
 
-    public virtual Tweener TopLeftOpenAnimation() => SlideHome(TopLeft!, TopLeftOpenPosition, DurationOpen);
+    public virtual Tweener TopLeftOpenAnimation() => TopLeft!.OpenAnimation(TopLeftOpenPosition, DurationOpen);
 
-    public virtual Tweener TopRightOpenAnimation() => SlideHome(TopRight!, TopRightOpenPosition, DurationOpen);
+    public virtual Tweener TopRightOpenAnimation() => TopRight!.OpenAnimation(TopRightOpenPosition, DurationOpen);
 
-    public virtual Tweener CenterOpenAnimation() => SlideHome(Center!, CenterOpenPosition, DurationOpen);
+    public virtual Tweener CenterOpenAnimation() => Center!.OpenAnimation(CenterOpenPosition, DurationOpen);
 
-    public virtual Tweener TopLeftCloseAnimation() => SlideAway(TopLeft!, TopLeftClosePosition, DurationClose);
+    public virtual Tweener TopLeftCloseAnimation() => TopLeft!.CloseAnimation(TopLeftClosePosition, DurationClose);
 
-    public virtual Tweener TopRightCloseAnimation() => SlideAway(TopRight!, TopRightClosePosition, DurationClose);
+    public virtual Tweener TopRightCloseAnimation() => TopRight!.CloseAnimation(TopRightClosePosition, DurationClose);
 
-    public virtual Tweener CenterCloseAnimation() => SlideAway(Center!, CenterClosePosition, DurationClose);
+    public virtual Tweener CenterCloseAnimation() => Center!.CloseAnimation(CenterClosePosition, DurationClose);
 
     public virtual void ButtonsSetting() => BackButton!.Click += BackButtonClick;
 
@@ -76,16 +76,6 @@ public class TweenPage : Page
     }
 
     public override void PlayAnimationClose(View? next) => CloseSequence().OnComplete(CompleteAnimationClose);
-
-    private static Tweener SlideHome(Transform panel, Vector2 from, float duration)
-    {
-        var depth = panel.LocalPosition.Z;
-        panel.LocalPosition = new Vector3(from, depth);
-        return panel.LocalMoveTo(new Vector3(0f, 0f, depth), duration);
-    }
-
-    private static Tweener SlideAway(Transform panel, Vector2 to, float duration)
-        => panel.LocalMoveTo(new Vector3(to, panel.LocalPosition.Z), duration);
 
     private sealed class SharedScreenSize
     {

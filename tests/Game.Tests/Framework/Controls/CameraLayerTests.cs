@@ -3,6 +3,7 @@ using Engine;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Sprites;
+using Game.Tests.Framework.Views.Screens;
 using Orvane;
 using Orvane.UI;
 using Xunit;
@@ -59,6 +60,20 @@ public sealed class CameraLayerTests : IDisposable
     {
         Resources.Registry.Register("Config/LayerManager", new LayerManager(0, 8, 9, 10, 11));
         Assert.Equal([0, 8, 9, 10, 11, 11], [LayerManager.Default, LayerManager.AR, LayerManager.Page, LayerManager.Popup, LayerManager.MessageBox, LayerManager.MessageBoxBox]);
+    }
+
+    [Theory]
+    [InlineData(typeof(PageA), 9)]
+    [InlineData(typeof(SlidePage), 9)]
+    [InlineData(typeof(SlidePopup), 10)]
+    [InlineData(typeof(BoxA), 11)]
+    [InlineData(typeof(BasePopup), 10)]
+    [InlineData(typeof(Button), -1)]
+    [InlineData(null, -1)]
+    public void A_view_type_is_drawn_on_the_layer_of_its_kind(Type? viewType, int layer)
+    {
+        Resources.Registry.Register("Config/LayerManager", new LayerManager(0, 8, 9, 10, 11));
+        Assert.Equal(layer, LayerManager.GetLayer(viewType));
     }
 
     public static TheoryData<Anchor, Vector2, Vector2> Anchors => new()

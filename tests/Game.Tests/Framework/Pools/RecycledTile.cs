@@ -1,10 +1,9 @@
-using Engine;
 using Orvane.UI;
 
 namespace Game.Tests.Framework.Pools;
 
 /// <summary>A recyclable element that counts its hooks.</summary>
-public sealed class RecycledTile : Behaviour, IReceivable, IReleasable
+public sealed class RecycledTile : Element, IReceivable, IReleasable
 {
     public int Received { get; private set; }
 

@@ -84,6 +84,21 @@ public sealed class RecyclerTests : IDisposable
     }
 
     [Fact]
+    public void PrePoolingDestroysCopiesWhoseMarkerIsNoElement()
+    {
+        Recycler.Recyclables.Add(new Recycler.Recyclable(new Template("Stray", root => root.AddComponent<StrayRecyclable>())) { Count = 2 });
+        var completed = false;
+
+        // No copy is kept, so there is no frame to wait for between them.
+        new GameObject("Runner").AddComponent<RoutineRunner>().StartRoutine(Recycler.PrePool(() => completed = true));
+        host.Step();
+
+        Assert.True(completed);
+        Assert.Equal(2, host.LogMessages.Count(message => message == "[Recycler] GameObject is not Element: Stray"));
+        Assert.Empty(EngineObject.FindObjectsOfType<StrayRecyclable>(includeInactive: true));
+    }
+
+    [Fact]
     public void MissingSettingsAreReplacedWithTheMessage()
     {
         using var bare = new HeadlessHost();

@@ -1,7 +1,8 @@
-using Engine;
+using Orvane.UI;
+
 namespace Game.Tests.Framework.Pools;
 
 /// <summary>A component no pool has a template for.</summary>
-public sealed class UnpooledThing : Behaviour
+public sealed class UnpooledThing : Element
 {
 }
