@@ -222,7 +222,6 @@ internal sealed class BoardCells
             HasItem = cell.baseFieldItem is not null,
         };
         cell.MoveTo(this, k);
-        cell.data.MoveTo(this, k);
         RecolourTouchesBridges |= cell.UpdatesBridgesOnRecolour;
         if (cell.data.isStartPixel)
         {

@@ -112,7 +112,6 @@ public class Pixel : Behaviour, IPoolable
     public virtual void OnReturnToPool()
     {
         LeaveBoard();
-        data.LeaveBoard();
         if (skeletonMeshRenderer is not null)
         {
             skeletonMeshRenderer.Transform.LocalScale = Vector3.One;
@@ -379,17 +378,20 @@ public class Pixel : Behaviour, IPoolable
 
     internal void RaiseCaptured(BasePlayer player) => Captured?.Invoke(player);
 
-    /// <summary>From now on the cell's owner and flags live in the board's table; the table has copied them.</summary>
+    /// <summary>From now on the cell's owner, flags and colour live in the board's table; the table has copied them.</summary>
     internal void MoveTo(BoardCells board, int index)
     {
         Board = board;
         BoardIndex = index;
+        data.MoveTo(board, index);
     }
 
+    /// <summary>Takes the cell's owner, flags and colour back from its board's table.</summary>
     internal void LeaveBoard()
     {
         own = Record;
         Board = null;
+        data.LeaveBoard();
     }
 
     protected override void Awake() => fieldObjectSkeletonObject = fieldObjectSkeleton;
