@@ -14,8 +14,7 @@ public class AI : Behaviour
 
     public static AI? instance;
 
-    private static readonly HashSet<Pixel> Gained = new();
-    private static readonly Stack<Pixel> Frontier = new();
+    private static readonly Stack<int> Frontier = new();
 
     public static void Step(Level level, BasePlayer player)
     {
@@ -50,23 +49,30 @@ public class AI : Behaviour
     /// <summary>The free cells of the colour joined through that colour to the player's region or start cells.</summary>
     public static int CountGain(Level level, BasePlayer player, byte color)
     {
-        Gained.Clear();
-        var subLevel = level.currentSubLevel!;
-        for (var i = 0; i < subLevel.x; i++)
+        var cells = level.currentSubLevel!.Cells;
+        var owner = player.globalPlayerNumber;
+        cells.ClearMarks();
+        var gained = 0;
+
+        // An owned cell whose neighbours are all owned reaches nothing, so the edge of the region suffices.
+        for (var k = cells.NextMayBorderFree(0); k >= 0; k = cells.NextMayBorderFree(k + 1))
         {
-            for (var j = 0; j < subLevel.y; j++)
+            if (cells.BordersFree(k) && cells.Records[k].Owner == owner)
             {
-                var cell = subLevel.matrix[i, j];
-                var owned = cell.activated && cell.activatedByPlayer == player.globalPlayerNumber;
-                var start = cell.data.isStartPixel && cell.data.startPixelIndex == player.globalPlayerNumber;
-                if (owned || start)
-                {
-                    CalculateForOne(cell, color);
-                }
+                gained += Spread(cells, k, color);
             }
         }
 
-        return Gained.Count;
+        foreach (var k in cells.StartCells)
+        {
+            var start = cells.Pixels[k]!.data;
+            if (start.isStartPixel && start.startPixelIndex == owner)
+            {
+                gained += Spread(cells, k, color);
+            }
+        }
+
+        return gained;
     }
 
     protected override void Start() => instance = this;
@@ -79,27 +85,26 @@ public class AI : Behaviour
         }
     }
 
-    private static void CalculateForOne(Pixel cell, byte color)
+    /// <summary>Marks the unowned cells of the colour reachable from the cell through that colour; the number newly marked.</summary>
+    private static int Spread(BoardCells cells, int from, byte color)
     {
-        Frontier.Push(cell);
+        var marked = 0;
+        Frontier.Push(from);
         while (Frontier.Count > 0)
         {
-            foreach (var neighbour in Frontier.Pop().neighborsArray)
+            var cell = Frontier.Pop();
+            for (var s = 0; s < cells.Stride; s++)
             {
-                if (neighbour is { activated: false } && neighbour.data.state == color)
+                var n = cells.Neighbours[(cell * cells.Stride) + s];
+                if (n >= 0 && cells.Records[n] is { Activated: false } record && record.State == color && cells.Mark(n))
                 {
-                    Add(neighbour);
+                    marked++;
+                    Frontier.Push(n);
                 }
             }
         }
-    }
 
-    private static void Add(Pixel cell)
-    {
-        if (Gained.Add(cell))
-        {
-            Frontier.Push(cell);
-        }
+        return marked;
     }
 
     private IEnumerator Move(Level level, BasePlayer player)

@@ -12,6 +12,8 @@ public class CirclePixel : Pixel
 
     public override int SlotCount => 8;
 
+    internal override bool UpdatesBridgesOnRecolour => true;
+
     protected override int[] FlippedBridgeOrder => [2, 3, 0, 1, 6, 7, 4, 5];
 
     public override (int I, int J) NeighbourPosition(int slot, int i, int j) => slot switch

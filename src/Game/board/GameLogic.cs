@@ -14,8 +14,8 @@ public static class GameLogic
     private static readonly List<BaseFieldItem> _baseFieldItems = new();
 
     // The flood walks depth first as a recursion would, keeping the cells it has stepped into on an
-    // explicit stack of (cell, next slot), so its depth is not bounded by the call stack.
-    private static readonly Stack<(Pixel Cell, int Slot)> FloodStack = new();
+    // explicit stack of (cell index, next slot), so its depth is not bounded by the call stack.
+    private static readonly Stack<(int Cell, int Slot)> FloodStack = new();
     private static bool _isCheckingFinish;
 
     public static void ColorStartPixels(Level level, byte state, BasePlayer player)
@@ -39,29 +39,9 @@ public static class GameLogic
     {
         CoreAnimationManager.PreStep(player, state);
         UpdateUsedList();
-        var subLevel = level.currentSubLevel!;
-        var grid = subLevel.matrix;
-        for (var i = 0; i < subLevel.x; i++)
-        {
-            for (var j = 0; j < subLevel.y; j++)
-            {
-                var cell = grid[i, j];
-                if (IsOwnedBy(cell, player) && !cell.finished)
-                {
-                    cell.data.state = state;
-                    cell.UpdateBridges(player, level);
-                }
-            }
-        }
-
-        for (var i = 0; i < subLevel.x; i++)
-        {
-            for (var j = 0; j < subLevel.y; j++)
-            {
-                RecursiveStep(level, grid[i, j], state, player);
-            }
-        }
-
+        var cells = level.currentSubLevel!.Cells;
+        Recolour(cells, level, state, player);
+        Flood(cells, level, state, player);
         for (var k = 0; k < _baseFieldItems.Count; k++)
         {
             _baseFieldItems[k].Iteract(state, player);
@@ -78,35 +58,8 @@ public static class GameLogic
             return 0;
         }
 
-        var taken = 0;
-        var bottom = FloodStack.Count;
-        var cell = pixel;
-        var slot = 0;
-        while (true)
-        {
-            var neighbours = cell.neighborsArray;
-            while (slot < neighbours.Length)
-            {
-                var neighbour = neighbours[slot++];
-                if (TryTake(neighbour, level, state, player))
-                {
-                    taken++;
-                    FloodStack.Push((cell, slot));
-                    cell = neighbour!;
-                    neighbours = cell.neighborsArray;
-                    slot = 0;
-                }
-            }
-
-            if (FloodStack.Count == bottom)
-            {
-                break;
-            }
-
-            (cell, slot) = FloodStack.Pop();
-        }
-
-        return taken;
+        var cells = pixel.Board ?? throw new InvalidOperationException($"The cell {pixel} is on no board.");
+        return FloodFrom(cells, pixel.BoardIndex, level, state, player);
     }
 
     /// <summary>Examines one neighbour of the region; the number of cells taken through it.</summary>
@@ -185,16 +138,12 @@ public static class GameLogic
 
     public static bool IsHaveNonActivatedPixels(Level level)
     {
-        var subLevel = level.currentSubLevel!;
-        for (var i = 0; i < subLevel.x; i++)
+        var cells = level.currentSubLevel!.Cells;
+        for (var k = cells.NextMayBorderFree(0); k >= 0; k = cells.NextMayBorderFree(k + 1))
         {
-            for (var j = 0; j < subLevel.y; j++)
+            if (cells.BordersFree(k) && cells.Records[k].State != 0 && cells.HasOpenNeighbour(k))
             {
-                var cell = subLevel.matrix[i, j];
-                if (cell.data.state != 0 && cell.activated && HasOpenNeighbour(cell))
-                {
-                    return true;
-                }
+                return true;
             }
         }
 
@@ -208,16 +157,11 @@ public static class GameLogic
             player.scores = 0;
         }
 
-        var subLevel = level.currentSubLevel!;
-        for (var i = 0; i < subLevel.x; i++)
+        foreach (var record in level.currentSubLevel!.Cells.Records)
         {
-            for (var j = 0; j < subLevel.y; j++)
+            if (record.Activated)
             {
-                var cell = subLevel.matrix[i, j];
-                if (cell.activated)
-                {
-                    players[cell.activatedByPlayer].scores++;
-                }
+                players[record.Owner].scores++;
             }
         }
     }
@@ -263,32 +207,96 @@ public static class GameLogic
 
     private static bool IsOwnedBy(Pixel cell, BasePlayer player) => cell.activated && cell.activatedByPlayer == player.globalPlayerNumber;
 
-    private static bool HasOpenNeighbour(Pixel cell)
+    /// <summary>Every cell of the player's region that is still in play takes the colour, in row-major order.</summary>
+    private static void Recolour(BoardCells cells, Level level, byte state, BasePlayer player)
     {
-        foreach (var neighbour in cell.neighborsArray)
+        var records = cells.Records;
+        var owner = player.globalPlayerNumber;
+        for (var k = 0; k < records.Length; k++)
         {
-            if (neighbour is { activated: false, data.state: not 0 })
+            ref var record = ref records[k];
+            if (record is { Activated: true, Finished: false } && record.Owner == owner)
+            {
+                record.State = state;
+                if (cells.RecolourTouchesBridges)
+                {
+                    cells.Pixels[k]!.UpdateBridges(player, level);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Floods from the player's cells in row-major order. A cell whose neighbours are all owned would
+    /// examine them and take nothing, so only cells on the edge of a region are visited; cells taken
+    /// on the way join the edge, and those further on in the order are visited too.
+    /// </summary>
+    private static void Flood(BoardCells cells, Level level, byte state, BasePlayer player)
+    {
+        for (var k = cells.NextMayBorderFree(0); k >= 0; k = cells.NextMayBorderFree(k + 1))
+        {
+            if (cells.BordersFree(k) && cells.Records[k].Owner == player.globalPlayerNumber)
+            {
+                FloodFrom(cells, k, level, state, player);
+            }
+        }
+    }
+
+    /// <summary>The flood from one owned cell, depth first through the slots in order; the number of cells taken.</summary>
+    private static int FloodFrom(BoardCells cells, int start, Level level, byte state, BasePlayer player)
+    {
+        var taken = 0;
+        var bottom = FloodStack.Count;
+        var stride = cells.Stride;
+        var neighbours = cells.Neighbours;
+        var cell = start;
+        var slot = 0;
+        while (true)
+        {
+            while (slot < stride)
+            {
+                var n = neighbours[(cell * stride) + slot++];
+                if (n >= 0 && MayTake(cells.Records[n], state) && TryTake(cells.Pixels[n], level, state, player))
+                {
+                    taken++;
+                    FloodStack.Push((cell, slot));
+                    cell = n;
+                    slot = 0;
+                }
+            }
+
+            if (FloodStack.Count == bottom)
+            {
+                break;
+            }
+
+            (cell, slot) = FloodStack.Pop();
+        }
+
+        return taken;
+    }
+
+    /// <summary>What the record alone tells: the cell is free and has the colour or an item that may let the flood in.</summary>
+    private static bool MayTake(in CellRecord record, byte state)
+        => record is { Activated: false, Finished: false } && (record.HasItem || record.State == state);
+
+    private static bool CanGrow(LevelDescription subLevel, byte mover)
+    {
+        var cells = subLevel.Cells;
+        for (var k = cells.NextMayBorderFree(0); k >= 0; k = cells.NextMayBorderFree(k + 1))
+        {
+            if (cells.BordersFree(k) && cells.Records[k].State != 0 && cells.Records[k].Owner == mover && cells.HasOpenNeighbour(k))
             {
                 return true;
             }
         }
 
-        return false;
-    }
-
-    private static bool CanGrow(LevelDescription subLevel, byte mover)
-    {
-        for (var i = 0; i < subLevel.x; i++)
+        foreach (var k in cells.StartCells)
         {
-            for (var j = 0; j < subLevel.y; j++)
+            var start = cells.Pixels[k]!.data;
+            if (start.isStartPixel && start.startPixelIndex == mover && cells.HasOpenNeighbour(k))
             {
-                var cell = subLevel.matrix[i, j];
-                var ownedByMover = cell.data.state != 0 && cell.activated && cell.activatedByPlayer == mover;
-                var moversStart = cell.data.isStartPixel && cell.data.startPixelIndex == mover;
-                if ((ownedByMover || moversStart) && HasOpenNeighbour(cell))
-                {
-                    return true;
-                }
+                return true;
             }
         }
 

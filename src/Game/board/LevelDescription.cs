@@ -23,6 +23,25 @@ public class LevelDescription
     public Pixel[,] matrix = new Pixel[0, 0];
     public int SubLevelIndex;
 
+    private BoardCells? cells;
+
+    /// <summary>Lays out the live grid's table now, so that the first step does not.</summary>
+    internal void LayOutCells() => cells = BoardCells.Build(this);
+
+    /// <summary>The live grid's table, laid out again whenever the grid or the board's size has changed.</summary>
+    internal BoardCells Cells
+    {
+        get
+        {
+            if (cells is null || !ReferenceEquals(cells.Matrix, matrix) || cells.Rows != x || cells.Columns != y)
+            {
+                cells = BoardCells.Build(this);
+            }
+
+            return cells;
+        }
+    }
+
     public void EmptyLevel()
     {
         matrixData = new PixelData[x, y];

@@ -22,9 +22,6 @@ public class Pixel : Behaviour, IPoolable
     public MeshRenderer? backMeshRendere;
     public MeshFilter? backMeshFilter;
     public PixelData data = new();
-    public byte activatedByPlayer;
-    public bool activated;
-    public bool finished;
     public bool blocked;
     public Pixel?[] neighborsArray = [];
     public List<BridgeComponent> bridgesObjects = new();
@@ -34,12 +31,15 @@ public class Pixel : Behaviour, IPoolable
     public object? mainSkeletonDataAsset;
     public Behaviour? pixelItem;
     public Color32 colorForEditor = new(0, 0, 0, 255);
-    public BaseFieldItem? baseFieldItem;
     public GameObject? fieldObjectSkeleton;
     public SpriteRenderer? fieldObjectSprite;
 
     private GameObject? fieldObjectSkeletonObject;
     private Routine? delayedDisableBack;
+    private BaseFieldItem? fieldItem;
+
+    // The cell's owner and flags while it is on no board; on a board they live in its table.
+    private CellRecord own;
 
     public event Action<BasePlayer>? Captured;
 
@@ -47,11 +47,63 @@ public class Pixel : Behaviour, IPoolable
 
     public PixelFixer? Corner { get; set; }
 
+    /// <summary>Number of the owner (a player's globalPlayerNumber); meaningful when <see cref="activated"/>.</summary>
+    public byte activatedByPlayer
+    {
+        get => Record.Owner;
+        set => Record.Owner = value;
+    }
+
+    /// <summary>The cell is owned.</summary>
+    public bool activated
+    {
+        get => Record.Activated;
+        set
+        {
+            if (Board is null)
+            {
+                own.Activated = value;
+                return;
+            }
+
+            Board.SetActivated(BoardIndex, value);
+        }
+    }
+
+    /// <summary>The cell is out of play.</summary>
+    public bool finished
+    {
+        get => Record.Finished;
+        set => Record.Finished = value;
+    }
+
+    /// <summary>The field item on the cell, or none.</summary>
+    public BaseFieldItem? baseFieldItem
+    {
+        get => fieldItem;
+        set
+        {
+            fieldItem = value;
+            Record.HasItem = value is not null;
+        }
+    }
+
     /// <summary>Number of neighbour slots of the shape.</summary>
     public virtual int SlotCount => 0;
 
+    /// <summary>The shape's <see cref="UpdateBridges"/> does something, so a recolour of the region must call it.</summary>
+    internal virtual bool UpdatesBridgesOnRecolour => false;
+
+    /// <summary>The table of the board the cell is on, or none.</summary>
+    internal BoardCells? Board { get; private set; }
+
+    /// <summary>The cell's row-major index in <see cref="Board"/>.</summary>
+    internal int BoardIndex { get; private set; }
+
     /// <summary>The bridge objects' order when the board is flipped.</summary>
     protected virtual int[] FlippedBridgeOrder => [];
+
+    private ref CellRecord Record => ref Board is null ? ref own : ref Board.Records[BoardIndex];
 
     public static LevelDescription? GetCurrentSublevel() => Level.GetCurrentSublevel();
 
@@ -59,6 +111,7 @@ public class Pixel : Behaviour, IPoolable
 
     public virtual void OnReturnToPool()
     {
+        LeaveBoard();
         if (skeletonMeshRenderer is not null)
         {
             skeletonMeshRenderer.Transform.LocalScale = Vector3.One;
@@ -148,6 +201,8 @@ public class Pixel : Behaviour, IPoolable
                 ? found
                 : null;
         }
+
+        Board?.SetNeighbours(BoardIndex, neighborsArray);
     }
 
     /// <summary>The grid position seen through a slot from (i, j).</summary>
@@ -322,6 +377,22 @@ public class Pixel : Behaviour, IPoolable
     }
 
     internal void RaiseCaptured(BasePlayer player) => Captured?.Invoke(player);
+
+    /// <summary>From now on the cell's owner, flags and colour live in the board's table; the table has copied them.</summary>
+    internal void MoveTo(BoardCells board, int index)
+    {
+        Board = board;
+        BoardIndex = index;
+        data.MoveTo(board, index);
+    }
+
+    /// <summary>Takes the cell's owner, flags and colour back from its board's table.</summary>
+    internal void LeaveBoard()
+    {
+        own = Record;
+        Board = null;
+        data.LeaveBoard();
+    }
 
     protected override void Awake() => fieldObjectSkeletonObject = fieldObjectSkeleton;
 

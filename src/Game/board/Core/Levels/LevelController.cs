@@ -54,6 +54,7 @@ public static class LevelController
             }
         });
         subLevel.CreateStartPixels();
+        subLevel.LayOutCells();
         LevelDescriptionExtensions.ForEachCell(subLevel, cell =>
         {
             if (cell.data.state != 0 && !cell.data.isStartPixel
