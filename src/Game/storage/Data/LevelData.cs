@@ -41,6 +41,16 @@ public static class LevelData
 
     public static bool HasTask(string info) => At(info, TaskIndex) == '1';
 
+    /// <summary>The level button's colour for the record's state.</summary>
+    public static Color32 GetColor(string info) => Colors.GetGameColor(At(info, StateIndex) switch
+    {
+        '0' => ColorType.Gray,
+        '1' => ColorType.Blue,
+        '2' => ColorType.Green,
+        '3' => ColorType.Yellow,
+        _ => ColorType.Red,
+    });
+
     private static char At(string info, int index) => index < info.Length ? info[index] : '\0';
 
     private static string With(string info, int index, char value)
