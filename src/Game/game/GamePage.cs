@@ -11,5 +11,15 @@ public class GamePage
         PVP = 5,
     }
 
-    public static GameMode GetMode { get; internal set; } = GameMode.Adventure;
+    public static GameMode GetMode
+    {
+        get => Runtime.Current.Service<LastMode>().Mode;
+        internal set => Runtime.Current.Service<LastMode>().Mode = value;
+    }
+
+    // Each run starts in the campaign mode, whatever an earlier run left open.
+    private sealed class LastMode
+    {
+        public GameMode Mode { get; set; } = GameMode.Adventure;
+    }
 }

@@ -7,10 +7,18 @@ public class NetworkGame : Behaviour
 
     public static NetworkGame? instance;
 
-    public static event Action<int>? EnemyClick;
+    public static event Action<int>? EnemyClick
+    {
+        add => Duel.EnemyClick += value;
+        remove => Duel.EnemyClick -= value;
+    }
 
     /// <summary>This phone's player index in a duel: 0 moves first.</summary>
-    public static int MyPlayerNumber { get; set; }
+    public static int MyPlayerNumber
+    {
+        get => Duel.MyPlayerNumber;
+        set => Duel.MyPlayerNumber = value;
+    }
 
     /// <summary>Where the duel's text messages go, reliably, to the other phone.</summary>
     public Action<string>? Transport { get; set; }
@@ -25,9 +33,11 @@ public class NetworkGame : Behaviour
             && message.Length > StepPrefix.Length + 2
             && int.TryParse(message.AsSpan(StepPrefix.Length + 2), NumberStyles.None, CultureInfo.InvariantCulture, out var colour))
         {
-            EnemyClick?.Invoke(colour);
+            Duel.EnemyClick?.Invoke(colour);
         }
     }
+
+    private static DuelState Duel => Runtime.Current.Service<DuelState>();
 
     protected override void Awake() => instance = this;
 
@@ -37,5 +47,13 @@ public class NetworkGame : Behaviour
         {
             instance = null;
         }
+    }
+
+    // The duel's side and listeners belong to the running game, so a palette of an earlier run is never pressed.
+    private sealed class DuelState
+    {
+        public Action<int>? EnemyClick { get; set; }
+
+        public int MyPlayerNumber { get; set; }
     }
 }

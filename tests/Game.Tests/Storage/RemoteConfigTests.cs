@@ -63,5 +63,21 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Contains(game.Host.Log, entry => entry.Type == LogType.Error);
     }
 
+    [Fact]
+    public void TheOlderSettingsFrontKeepsNothingFromAnEarlierRun()
+    {
+        var reports = 0;
+        Pigmora2.Settings.ChangedDebugMode += _ => reports++;
+        Pigmora2.Settings.mapLockers[3] = 40;
+        Pigmora2.Settings.levelsInGame = 175;
+        game.Restart();
+
+        Pigmora2.Settings.SetDebugModeEnabled(true);
+
+        Assert.Equal(0, reports);
+        Assert.Empty(Pigmora2.Settings.mapLockers);
+        Assert.Equal(0, Pigmora2.Settings.levelsInGame);
+    }
+
     public void Dispose() => game.Dispose();
 }

@@ -61,6 +61,16 @@ public sealed class StoredKeysTests : IDisposable
         Assert.Equal(stars, LevelData.GetStarCount(info));
     }
 
+    [Theory]
+    [InlineData("000", ColorType.Gray)]
+    [InlineData("100", ColorType.Blue)]
+    [InlineData("213", ColorType.Green)]
+    [InlineData("300", ColorType.Yellow)]
+    [InlineData("900", ColorType.Red)]
+    [InlineData("", ColorType.Red)]
+    public void ALevelButtonTakesTheColourOfItsState(string info, ColorType colour)
+        => Assert.Equal(Colors.GetGameColor(colour), LevelData.GetColor(info));
+
     [Fact]
     public void LevelRecordsAreStoredUnderTheirLevelNumber()
     {

@@ -4,7 +4,7 @@ namespace Services.Analytics;
 public static class AnalyticsController
 {
     /// <summary>The registered providers, in registration order, which is also the order of every call.</summary>
-    public static List<IAnalyticsProvider> Providers { get; } = new();
+    public static List<IAnalyticsProvider> Providers => Runtime.Current.Service<Registry>().Providers;
 
     public static void Register(IAnalyticsProvider provider)
     {
@@ -19,5 +19,11 @@ public static class AnalyticsController
         {
             provider.SessionStopped();
         }
+    }
+
+    // The providers belong to the running game, so a later run never reports to an earlier run's services.
+    private sealed class Registry
+    {
+        public List<IAnalyticsProvider> Providers { get; } = new();
     }
 }

@@ -5,7 +5,8 @@ namespace Data;
 /// <summary>
 /// The three-character progress record of a campaign level, stored under "Level{0}" in the
 /// scrambled-key scheme: state ('0' closed, '1' available, '2' passed, '3' bonus), task ('1' done),
-/// stars ('0' to '3'). A record that is absent ("null") or too short reads as closed with nothing done.
+/// stars ('0' to '3'). Characters a short record lacks read as closed, no task, no stars; the absent
+/// record "null" is read letter by letter like any other text (the loading stage writes every record first).
 /// </summary>
 public static class LevelData
 {

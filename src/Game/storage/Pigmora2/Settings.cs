@@ -13,23 +13,33 @@ public static class Settings
     /// <summary>Level-editor mode; nothing sets it.</summary>
     public static bool isEditor;
 
-    public static Regions currentBuildRegion = Regions.Global;
+    public static Regions currentBuildRegion
+    {
+        get => Table.CurrentBuildRegion;
+        set => Table.CurrentBuildRegion = value;
+    }
 
-    public static int levelsInGame;
+    public static int levelsInGame
+    {
+        get => Table.LevelsInGame;
+        set => Table.LevelsInGame = value;
+    }
 
-    public static readonly Dictionary<int, int> mapLockers = new();
+    public static Dictionary<int, int> mapLockers => Table.MapLockers;
 
-    public static readonly List<int> seasonsLastLevels = new();
+    public static List<int> seasonsLastLevels => Table.SeasonsLastLevels;
 
-    public static readonly Dictionary<int, Seasons> mapSeasons = new();
+    public static Dictionary<int, Seasons> mapSeasons => Table.MapSeasons;
 
-    private static bool _debugModeEnabled;
-
-    public static event Action<bool>? ChangedDebugMode;
+    public static event Action<bool>? ChangedDebugMode
+    {
+        add => Table.ChangedDebugMode += value;
+        remove => Table.ChangedDebugMode -= value;
+    }
 
     public static Dictionary<string, object> defaults => Table.Defaults;
 
-    public static bool IsDebugMode => !Version.IsMaster && _debugModeEnabled;
+    public static bool IsDebugMode => !Version.IsMaster && Table.DebugModeEnabled;
 
     public static bool IsHighPower => false;
 
@@ -80,8 +90,8 @@ public static class Settings
 
     public static void SetDebugModeEnabled(bool enabled)
     {
-        _debugModeEnabled = enabled;
-        ChangedDebugMode?.Invoke(IsDebugMode);
+        Table.DebugModeEnabled = enabled;
+        Table.ChangedDebugMode?.Invoke(IsDebugMode);
     }
 
     public static void LanguageChanged(LanguageType language)
@@ -144,9 +154,24 @@ public static class Settings
         }
     }
 
+    // Everything but the constant editor flag lives with the running game, so no run sees another's values or handlers.
     private sealed class TableState
     {
         public Dictionary<string, object> Defaults { get; } = new(StringComparer.Ordinal);
+
+        public Regions CurrentBuildRegion { get; set; } = Regions.Global;
+
+        public int LevelsInGame { get; set; }
+
+        public Dictionary<int, int> MapLockers { get; } = new();
+
+        public List<int> SeasonsLastLevels { get; } = new();
+
+        public Dictionary<int, Seasons> MapSeasons { get; } = new();
+
+        public bool DebugModeEnabled { get; set; }
+
+        public Action<bool>? ChangedDebugMode { get; set; }
 
         public bool Subscribed { get; set; }
     }
