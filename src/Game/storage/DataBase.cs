@@ -104,12 +104,9 @@ public sealed class DataBase : Behaviour
 
     public static void SetFloat(string key, float value) => SetString(key, value.ToString("R", CultureInfo.InvariantCulture));
 
-    /// <summary>Absent and empty text give the default; text that is not a boolean reads as false.</summary>
+    /// <summary>Absent, empty and unparsable text all give the default.</summary>
     public static bool GetBool(string key, bool defaultValue = false)
-    {
-        var text = GetString(key);
-        return text.Length == 0 ? defaultValue : bool.TryParse(text, out var value) && value;
-    }
+        => bool.TryParse(GetString(key), out var value) ? value : defaultValue;
 
     public static void SetBool(string key, bool value) => SetString(key, value ? bool.TrueString : bool.FalseString);
 

@@ -67,7 +67,7 @@ public sealed class PreferenceStoreTests : IDisposable
         { "int", null, 7 }, { "int", " 42 ", 42 }, { "int", "-3", -3 }, { "int", "4.5", 7 }, { "int", "", 7 }, { "int", "x", 7 },
         { "long", null, 7L }, { "long", "9000000000", 9000000000L }, { "long", "9e3", 7L },
         { "float", null, 7f }, { "float", "2.5", 2.5f }, { "float", "-1E-3", -0.001f }, { "float", "2,5", 7f }, { "float", "abc", 7f },
-        { "bool", null, true }, { "bool", "False", false }, { "bool", " true ", true }, { "bool", "yes", false }, { "bool", "", true },
+        { "bool", null, true }, { "bool", "False", false }, { "bool", " true ", true }, { "bool", "yes", true }, { "bool", "", true },
         { "date", null, DateTime.MinValue }, { "date", "630822816000000000", new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc) },
         { "date", "-5", DateTime.MinValue }, { "date", "99999999999999999999", DateTime.MinValue }, { "date", "soon", DateTime.MinValue },
     };
