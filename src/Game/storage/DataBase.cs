@@ -105,6 +105,8 @@ public sealed class DataBase : Behaviour
     public static void SetFloat(string key, float value) => SetString(key, value.ToString("R", CultureInfo.InvariantCulture));
 
     /// <summary>Absent, empty and unparsable text all give the default.</summary>
+    // Text that is not a boolean gives the caller's default, like absent text: reading it as false
+    // would turn a switch that defaults to on off for good.
     public static bool GetBool(string key, bool defaultValue = false)
         => bool.TryParse(GetString(key), out var value) ? value : defaultValue;
 
