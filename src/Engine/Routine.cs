@@ -13,15 +13,12 @@ public sealed class Routine
     internal Routine(Behaviour owner, IEnumerator body)
     {
         Owner = owner;
-        Body = body;
         frames.Push(body);
     }
 
     public Behaviour Owner { get; }
 
     public bool IsDone { get; private set; }
-
-    internal IEnumerator Body { get; }
 
     internal RoutineWaitKind WaitKind { get; private set; }
 
