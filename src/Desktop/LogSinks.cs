@@ -8,7 +8,7 @@ internal sealed class LogSinks : IDisposable
     public const string FileName = "Player.log";
 
     private readonly object fileLock = new();
-    private readonly StreamWriter? file;
+    private StreamWriter? file;
 
     public LogSinks(string dataDirectory)
     {
@@ -41,7 +41,43 @@ internal sealed class LogSinks : IDisposable
         (entry.Type == LogType.Log ? Console.Out : Console.Error).WriteLine(line);
         lock (fileLock)
         {
-            file?.WriteLine(line);
+            WriteToFile(line);
+        }
+    }
+
+    /// <summary>
+    /// A log file that stops taking lines (a full disk) is given up with one notice on the console:
+    /// a failing write must not throw out of whatever code was logging.
+    /// </summary>
+    private void WriteToFile(string line)
+    {
+        if (file is null)
+        {
+            return;
+        }
+
+        try
+        {
+            file.WriteLine(line);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The log file cannot be written any more: {exception.Message}");
+            DropFile();
+        }
+    }
+
+    private void DropFile()
+    {
+        var failed = file;
+        file = null;
+        try
+        {
+            failed?.Dispose();
+        }
+        catch (IOException)
+        {
+            // Its last buffered line cannot be written either; the file is given up already.
         }
     }
 }

@@ -54,7 +54,7 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
         Feed(voice);
         if (!listenerPaused)
         {
-            Raylib.PlayAudioStream(stream);
+            Sound(voice);
         }
 
         voices[++lastVoice] = voice;
@@ -86,7 +86,7 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
             playing.Paused = false;
             if (!listenerPaused)
             {
-                Raylib.ResumeAudioStream(playing.Stream);
+                Sound(playing);
             }
         }
     }
@@ -116,7 +116,7 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
             }
             else if (!voice.Paused)
             {
-                Raylib.ResumeAudioStream(voice.Stream);
+                Sound(voice);
             }
         }
     }
@@ -163,6 +163,22 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
     {
         Raylib.SetAudioStreamVolume(voice.Stream, volume);
         Raylib.SetAudioStreamPitch(voice.Stream, Math.Max(pitch, 0.01f));
+    }
+
+    /// <summary>
+    /// Lets a voice be heard. One started while the listener was paused was never played, and a
+    /// stream that was never played stays silent when only resumed.
+    /// </summary>
+    private static void Sound(Voice voice)
+    {
+        if (voice.Started)
+        {
+            Raylib.ResumeAudioStream(voice.Stream);
+            return;
+        }
+
+        voice.Started = true;
+        Raylib.PlayAudioStream(voice.Stream);
     }
 
     private static void Unload(Voice voice)
@@ -233,6 +249,8 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
         public bool Loop { get; set; }
 
         public bool Paused { get; set; }
+
+        public bool Started { get; set; }
 
         public int SilentBuffers { get; set; }
     }

@@ -36,6 +36,25 @@ public class AsyncOperation
         IsDone = true;
         var handlers = completed;
         completed = null;
-        handlers?.Invoke(this);
+        if (handlers is not null)
+        {
+            RaiseEach(handlers);
+        }
+    }
+
+    /// <summary>One handler that throws neither stops the others nor the frame that finished the work.</summary>
+    private void RaiseEach(Action<AsyncOperation> handlers)
+    {
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            try
+            {
+                ((Action<AsyncOperation>)handler)(this);
+            }
+            catch (Exception exception)
+            {
+                Debug.LogException(exception);
+            }
+        }
     }
 }

@@ -17,6 +17,7 @@ public sealed class PreferenceStore
     private Dictionary<string, string> values = new(StringComparer.Ordinal);
     private bool loaded;
     private bool blocked;
+    private bool saveFailing;
 
     public PreferenceStore(string folder) => path = Path.Combine(folder, FileName);
 
@@ -78,6 +79,28 @@ public sealed class PreferenceStore
 
         File.Move(temporary, path, overwrite: true);
         IsDirty = false;
+    }
+
+    /// <summary>
+    /// Saves without throwing: a data folder that cannot be written must not end the game. The
+    /// values stay changed, so the next frame tries again; a failure that lasts is logged once.
+    /// </summary>
+    public void SaveOrLog()
+    {
+        try
+        {
+            Save();
+            saveFailing = false;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            if (!saveFailing)
+            {
+                Debug.LogError($"The preferences could not be saved: {exception.Message}");
+            }
+
+            saveFailing = true;
+        }
     }
 
     // JSON text cannot carry lone surrogates (the writer replaces them), yet a preference may hold

@@ -32,28 +32,15 @@ public static class Preferences
 
     public static void DeleteAll() => Store.DeleteAll();
 
-    public static void Save()
-    {
-        var store = Store;
-        if (store.CanSave)
-        {
-            store.Save();
-        }
-    }
+    /// <summary>Writes the values now; a write that fails is logged and tried again at the end of the next frame.</summary>
+    public static void Save() => Store.SaveOrLog();
 
     internal static void SaveIfChanged()
     {
         var store = Runtime.Current.FindService<PreferenceStore>();
-        if (store is { IsDirty: true, CanSave: true })
+        if (store is { IsDirty: true })
         {
-            try
-            {
-                store.Save();
-            }
-            catch (IOException exception)
-            {
-                Debug.LogError($"The preferences could not be saved: {exception.Message}");
-            }
+            store.SaveOrLog();
         }
     }
 }

@@ -40,11 +40,25 @@ public sealed class ResourceRegistry
             var file = FindFile(path);
             if (file is not null)
             {
-                return new TextAsset(System.IO.Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file));
+                return ReadTextAsset(path, file);
             }
         }
 
         return null;
+    }
+
+    // A file that is listed but cannot be read (a dangling link, a read error) answers none, as a missing one does.
+    private static TextAsset? ReadTextAsset(string path, string file)
+    {
+        try
+        {
+            return new TextAsset(System.IO.Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Resource \"{path}\" could not be read: {exception.Message}");
+            return null;
+        }
     }
 
     /// <summary>Makes every registered resource not made yet, to find those of the type.</summary>

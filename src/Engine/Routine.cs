@@ -13,15 +13,12 @@ public sealed class Routine
     internal Routine(Behaviour owner, IEnumerator body)
     {
         Owner = owner;
-        Body = body;
         frames.Push(body);
     }
 
     public Behaviour Owner { get; }
 
     public bool IsDone { get; private set; }
-
-    internal IEnumerator Body { get; }
 
     internal RoutineWaitKind WaitKind { get; private set; }
 
@@ -89,11 +86,26 @@ public sealed class Routine
         RoutineWaitKind.NextFrame => frame >= ReadyFrame,
         RoutineWaitKind.GameTime => frame >= ReadyFrame && gameTime >= ReadyTime,
         RoutineWaitKind.RealTime => frame >= ReadyFrame && realTime >= ReadyTime,
-        RoutineWaitKind.Condition => frame >= ReadyFrame && Condition!() != ConditionInverted,
+        RoutineWaitKind.Condition => frame >= ReadyFrame && ConditionMet(),
         RoutineWaitKind.OtherRoutine => Awaited!.IsDone,
         RoutineWaitKind.EndOfFrame => false,
         _ => false,
     };
+
+    /// <summary>A condition that throws ends its routine, as a throw inside the routine itself does.</summary>
+    private bool ConditionMet()
+    {
+        try
+        {
+            return Condition!() != ConditionInverted;
+        }
+        catch (Exception exception)
+        {
+            Debug.LogException(exception);
+            IsDone = true;
+            return false;
+        }
+    }
 
     private void BeginWait(object? yielded)
     {

@@ -7,8 +7,6 @@ internal sealed class RoutineScheduler
 {
     private readonly List<Routine> running = new();
 
-    public int Count => running.Count;
-
     public Routine Start(Behaviour owner, IEnumerator body)
     {
         var routine = new Routine(owner, body);
@@ -26,17 +24,6 @@ internal sealed class RoutineScheduler
         foreach (var routine in running)
         {
             if (routine.Owner == owner)
-            {
-                routine.Stop();
-            }
-        }
-    }
-
-    public void Stop(Behaviour owner, IEnumerator body)
-    {
-        foreach (var routine in running)
-        {
-            if (routine.Owner == owner && routine.Body == body)
             {
                 routine.Stop();
             }

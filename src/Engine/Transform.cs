@@ -109,8 +109,8 @@ public sealed class Transform : Component
 
     public Quaternion Rotation
     {
-        get => Parent is null ? localRotation : localRotation * Parent.Rotation;
-        set => LocalRotation = Parent is null ? value : value * Quaternion.Inverse(Parent.Rotation);
+        get => Parent is null ? localRotation : Parent.Rotation * localRotation;
+        set => LocalRotation = LocalRotationUnder(Parent, value);
     }
 
     public Vector3 EulerAngles
@@ -218,7 +218,7 @@ public sealed class Transform : Component
         {
             var parentScale = parent?.LossyScale ?? Vector3.One;
             localScale = SafeDivide(worldScale, parentScale);
-            localRotation = parent is null ? worldRotation : worldRotation * Quaternion.Inverse(parent.Rotation);
+            localRotation = LocalRotationUnder(parent, worldRotation);
             localPosition = parent is null ? worldPosition : Vector3.Transform(worldPosition, parent.WorldToLocal);
         }
 
@@ -266,6 +266,13 @@ public sealed class Transform : Component
             Parent.children.Remove(this);
         }
     }
+
+    /// <summary>
+    /// The local turn that gives this world turn under the parent. A product of quaternions turns
+    /// by its right factor first, as the world matrix turns by the local rotation before the parent's.
+    /// </summary>
+    private static Quaternion LocalRotationUnder(Transform? parent, Quaternion worldRotation)
+        => parent is null ? worldRotation : Quaternion.Inverse(parent.Rotation) * worldRotation;
 
     private static Vector3 SafeDivide(Vector3 value, Vector3 divisor) => new(
         divisor.X == 0 ? value.X : value.X / divisor.X,

@@ -77,6 +77,24 @@ public sealed class PreferenceTests : IDisposable
     }
 
     [Fact]
+    public void FolderThatCannotBeWrittenIsLoggedOnceAndTheValueLandsOnceItCanBe()
+    {
+        var blocker = Directory.CreateDirectory(PreferenceFile + ".tmp");
+        using (var host = new HeadlessHost(dataPath: folder.Path))
+        {
+            Preferences.SetString("coins", "40");
+            host.Step(3);
+            Preferences.Save();
+            Assert.Single(host.Log, entry => entry.Type == LogType.Error);
+
+            blocker.Delete();
+            host.Step();
+        }
+
+        Run(_ => Assert.Equal("40", Preferences.GetString("coins")));
+    }
+
+    [Fact]
     public void DeviceIdentifierIsMadeOnceAndKept()
     {
         string first = string.Empty;

@@ -58,6 +58,18 @@ public sealed class ResourceTests : IDisposable
     }
 
     [Fact]
+    public void FileThatCannotBeReadAnswersNullAndIsLogged()
+    {
+        Directory.CreateDirectory(folder.File("Levels"));
+        File.CreateSymbolicLink(folder.File("Levels/Level2.xml"), folder.File("Levels/gone.xml"));
+
+        var asset = Resources.Load<TextAsset>("Levels/Level2");
+
+        Assert.Null(asset);
+        Assert.Contains(host.Log, entry => entry.Type == LogType.Error && entry.Message.Contains("Levels/Level2", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AsyncLoadAnswersOnTheNextFrame()
     {
         Resources.Registry.Register("Config/Settings", "settings");

@@ -96,6 +96,38 @@ public sealed class TransformTests : IDisposable
         Assert.Equal(new Vector3(20f, 1.5f, 7f), child.LocalPosition, Near);
     }
 
+    [Theory]
+    [InlineData(0f, 90f, 0f, 90f, 0f, 0f)]
+    [InlineData(30f, 45f, 60f, 10f, 80f, 20f)]
+    [InlineData(90f, 0f, 0f, 0f, 0f, 90f)]
+    public void WorldRotationAgreesWithTheWorldMatrixUnderATurnedParent(float px, float py, float pz, float cx, float cy, float cz)
+    {
+        var parent = new GameObject("parent").Transform;
+        parent.LocalEulerAngles = new Vector3(px, py, pz);
+        var child = new GameObject("child").Transform;
+        child.SetParent(parent, worldPositionStays: false);
+        child.LocalEulerAngles = new Vector3(cx, cy, cz);
+        AssertRotationMatchesAxes(child);
+
+        var wanted = Rotations.FromEulerDegrees(new Vector3(cz, cx, cy));
+        child.Rotation = wanted;
+        Assert.Equal(Vector3.Transform(Vector3.UnitZ, wanted), child.Forward, Near);
+        Assert.Equal(Vector3.Transform(Vector3.UnitY, wanted), child.Up, Near);
+
+        var loose = new GameObject("loose").Transform;
+        loose.Rotation = wanted;
+        loose.SetParent(parent, worldPositionStays: true);
+        Assert.Equal(Vector3.Transform(Vector3.UnitZ, wanted), loose.Forward, Near);
+        Assert.Equal(Vector3.Transform(Vector3.UnitY, wanted), loose.Up, Near);
+    }
+
+    private static void AssertRotationMatchesAxes(Transform transform)
+    {
+        Assert.Equal(transform.Forward, Vector3.Transform(Vector3.UnitZ, transform.Rotation), Near);
+        Assert.Equal(transform.Up, Vector3.Transform(Vector3.UnitY, transform.Rotation), Near);
+        Assert.Equal(transform.Forward, transform.TransformDirection(Vector3.UnitZ), Near);
+    }
+
     private static readonly IEqualityComparer<Vector3> Near = new NearComparer();
 
     private sealed class NearComparer : IEqualityComparer<Vector3>

@@ -99,13 +99,7 @@ public sealed class LineRenderer : Renderer
             colors[v + 1] = colorA;
             colors[v + 2] = colorB;
             colors[v + 3] = colorB;
-            var t = i * 6;
-            triangles[t] = v;
-            triangles[t + 1] = v + 1;
-            triangles[t + 2] = v + 2;
-            triangles[t + 3] = v;
-            triangles[t + 4] = v + 2;
-            triangles[t + 5] = v + 3;
+            Mesh.WriteQuadTriangles(triangles, i);
         }
 
         mesh.Vertices = vertices;

@@ -129,5 +129,21 @@ public sealed class Mesh
         Bounds = Bounds.FromMinMax(min, max);
     }
 
+    /// <summary>
+    /// The two triangles of quad number <paramref name="quad"/>, whose four corners are vertices
+    /// 4q to 4q+3 going round; the backend draws such a pair as one quad.
+    /// </summary>
+    internal static void WriteQuadTriangles(int[] triangles, int quad)
+    {
+        var v = quad * 4;
+        var t = quad * 6;
+        triangles[t] = v;
+        triangles[t + 1] = v + 1;
+        triangles[t + 2] = v + 2;
+        triangles[t + 3] = v;
+        triangles[t + 4] = v + 2;
+        triangles[t + 5] = v + 3;
+    }
+
     private void Changed() => Version++;
 }

@@ -155,6 +155,18 @@ internal sealed class SceneCollection
         pending.RemoveAll(work => work.ReadyFrame <= frame);
         foreach (var work in ready)
         {
+            Finish(work);
+        }
+    }
+
+    /// <summary>
+    /// A scene whose building throws is logged and its operation still finishes, so the frame goes
+    /// on and whatever waits for the load is not left waiting for ever.
+    /// </summary>
+    private void Finish(PendingSceneWork work)
+    {
+        try
+        {
             if (work.UnloadTarget is not null)
             {
                 UnloadNow(work.UnloadTarget);
@@ -163,9 +175,13 @@ internal sealed class SceneCollection
             {
                 Load(work.Name, work.Mode);
             }
-
-            work.Operation.Finish();
         }
+        catch (Exception exception)
+        {
+            Debug.LogException(exception);
+        }
+
+        work.Operation.Finish();
     }
 
     public void UnloadNow(Scene scene)

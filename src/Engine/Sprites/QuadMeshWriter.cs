@@ -48,14 +48,7 @@ internal sealed class QuadMeshWriter
         colors[v + 1] = color;
         colors[v + 2] = color;
         colors[v + 3] = color;
-        var triangles = mesh.Triangles;
-        var t = quads * 6;
-        triangles[t] = v;
-        triangles[t + 1] = v + 1;
-        triangles[t + 2] = v + 2;
-        triangles[t + 3] = v;
-        triangles[t + 4] = v + 2;
-        triangles[t + 5] = v + 3;
+        Mesh.WriteQuadTriangles(mesh.Triangles, quads);
         quads++;
     }
 
