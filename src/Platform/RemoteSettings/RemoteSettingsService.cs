@@ -89,7 +89,14 @@ public static class RemoteSettingsService
                 throw new JsonException("the file does not hold a JSON object");
             }
 
-            return document.RootElement.EnumerateObject().ToDictionary(property => property.Name, property => property.Value.Clone(), StringComparer.Ordinal);
+            // A key written twice keeps its last value, as JSON readers commonly do, rather than failing start-up.
+            var values = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                values[property.Name] = property.Value.Clone();
+            }
+
+            return values;
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -45,6 +45,17 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal(1, updates);
     }
 
+    [Fact]
+    public void AKeyWrittenTwiceKeepsItsLastValue()
+    {
+        game.WriteDataFile(RemoteSettingsService.FileName, """{"DailyAttempts": 4, "DailyAttempts": 6}""");
+        game.Restart();
+
+        RemoteConfigManager.Init();
+
+        Assert.Equal(6, (int)RemoteConfigManager.DailyAttempts);
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2]")]
