@@ -26,6 +26,10 @@ public class BoardBenchmarks
     public void Setup()
     {
         host = new HeadlessHost();
+
+        // The palette takes its buttons from the pool and places them through the page camera.
+        Content.GameContent.Install();
+        Engine.Scenes.SceneManager.LoadScene("Cameras", Engine.Scenes.LoadSceneMode.Additive);
         var pool = new PoolObjects();
         AddCell<SquarePixel>(pool, 4);
         AddCell<HexPixel>(pool, 6);
@@ -49,6 +53,10 @@ public class BoardBenchmarks
         Pigmora2.GameController.Level = level;
         LevelController.RenderFullLevel(level, 0);
         palette.Create(2, 6, null);
+        if (palette.Count != 6)
+        {
+            throw new InvalidOperationException($"The palette holds {palette.Count} buttons instead of 6.");
+        }
         Pigmora2.GameController.State = new GameState(palette);
         GameLogic.ColorStartPixels(level, 1, player);
         for (var warm = 0; warm < 12; warm++)
