@@ -52,6 +52,7 @@ internal sealed class RaylibRenderer : IDisposable
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(modelView);
+        textures.EndFrame();
     }
 
     public void Dispose() => textures.Dispose();

@@ -5,23 +5,56 @@ using Texture2D = Engine.Rendering.Texture2D;
 namespace Desktop;
 
 /// <summary>
-/// The GPU copy of every texture drawn so far, uploaded on first use and again whenever the
-/// texture's version grows.
+/// The GPU copy of every texture drawn lately, uploaded on first use and again whenever the
+/// texture's version grows. A copy not drawn for a while is unloaded, so textures the game made
+/// and dropped (a scene loaded again paints its own) do not pile up on the GPU.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
+    /// <summary>Frames a texture may go undrawn before its GPU copy is unloaded: ten seconds at 60 frames a second.</summary>
+    public const int IdleFramesBeforeUnload = 600;
+
     private readonly Dictionary<Texture2D, Uploaded> uploaded = new();
+    private readonly List<Texture2D> idle = new();
+    private int frame;
 
     public uint Get(Texture2D texture)
     {
         if (uploaded.TryGetValue(texture, out var entry) && entry.Version == texture.Version && entry.Filter == texture.FilterMode)
         {
+            uploaded[texture] = entry with { LastUsed = frame };
             return entry.Id;
         }
 
         var id = Upload(texture, entry);
-        uploaded[texture] = new Uploaded(id, texture.Version, texture.Width, texture.Height, texture.FilterMode);
+        uploaded[texture] = new Uploaded(id, texture.Version, texture.Width, texture.Height, texture.FilterMode, frame);
         return id;
+    }
+
+    /// <summary>Ends a drawn frame: unloads the copies that went undrawn too long.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % IdleFramesBeforeUnload != 0)
+        {
+            return;
+        }
+
+        foreach (var (texture, entry) in uploaded)
+        {
+            if (frame - entry.LastUsed >= IdleFramesBeforeUnload)
+            {
+                idle.Add(texture);
+            }
+        }
+
+        foreach (var texture in idle)
+        {
+            Rlgl.UnloadTexture(uploaded[texture].Id);
+            uploaded.Remove(texture);
+        }
+
+        idle.Clear();
     }
 
     public void Dispose()
@@ -64,5 +97,5 @@ internal sealed class TextureCache : IDisposable
         return id;
     }
 
-    private readonly record struct Uploaded(uint Id, int Version, int Width, int Height, Engine.Rendering.FilterMode Filter);
+    private readonly record struct Uploaded(uint Id, int Version, int Width, int Height, Engine.Rendering.FilterMode Filter, int LastUsed);
 }
