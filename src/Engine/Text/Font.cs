@@ -33,6 +33,11 @@ public sealed class Font
         Material = new Material(Shader.UnlitTextured, atlas.Texture, name);
     }
 
+    private Font(string name, FontFace regular, FontFace? bold)
+        : this(name, [new FaceFamily(regular, bold, [])])
+    {
+    }
+
     /// <summary>Raised with the font whenever any font's atlas was laid out again.</summary>
     public static event Action<Font>? TextureRebuilt;
 
@@ -56,24 +61,16 @@ public sealed class Font
     public static Font FromFile(string path, string name, string? boldPath = null, int faceIndex = 0) =>
         new(
             name,
-            [
-                new FaceFamily(
-                    new FontFace(File.ReadAllBytes(path), faceIndex, path),
-                    boldPath is null ? null : new FontFace(File.ReadAllBytes(boldPath), 0, boldPath),
-                    []),
-            ]);
+            new FontFace(File.ReadAllBytes(path), faceIndex, path),
+            boldPath is null ? null : new FontFace(File.ReadAllBytes(boldPath), 0, boldPath));
 
     /// <summary>Reads a font from the bytes of its file; see <see cref="FromFile"/>.</summary>
     /// <exception cref="InvalidDataException">The bytes are not a font that can be read.</exception>
     public static Font FromBytes(byte[] data, string name, byte[]? boldData = null, int faceIndex = 0) =>
         new(
             name,
-            [
-                new FaceFamily(
-                    new FontFace(data, faceIndex, name),
-                    boldData is null ? null : new FontFace(boldData, 0, name + " bold"),
-                    []),
-            ]);
+            new FontFace(data, faceIndex, name),
+            boldData is null ? null : new FontFace(boldData, 0, name + " bold"));
 
     /// <summary>Whether one of the faces draws this character; a text can fall back to another font for those none does.</summary>
     public bool HasCharacter(char character) => FamilyFor(character) is not null;
