@@ -1,10 +1,12 @@
+using System.Text.Unicode;
 using Engine.Rendering;
 
 namespace Engine.Text;
 
 /// <summary>
-/// A dynamic font: one face (with an optional bold face) whose glyphs are rasterised on request,
-/// at any pixel size and style, into one growing atlas texture. Ask for the characters of a text
+/// A dynamic font: one face (with an optional bold face), and the fallback faces that
+/// <see cref="WithFallback"/> gave it, whose glyphs are rasterised on request, at any pixel size and
+/// style, into one growing atlas texture. Ask for the characters of a text
 /// with <see cref="RequestCharacters"/>, then for each glyph's record with
 /// <see cref="GetCharacterInfo"/>. When the atlas has to be laid out again, every earlier record
 /// is stale: <see cref="TextureRebuilt"/> tells whoever drew with it to ask again.
@@ -17,19 +19,23 @@ public sealed class Font
     // Slant of a synthesised italic: pixels to the right per pixel above the baseline.
     private const float ItalicSlant = 0.2f;
 
-    private readonly FontFace regular;
-    private readonly FontFace? bold;
+    // In order of preference; the first draws every character it has, and gives the line metrics.
+    private readonly FaceFamily[] families;
     private readonly GlyphAtlas atlas;
     private readonly Dictionary<GlyphKey, GlyphSlot> slots = new();
     private readonly List<GlyphSlot> placementOrder = new();
 
-    private Font(string name, FontFace regular, FontFace? bold)
+    private Font(string name, FaceFamily[] families)
     {
         Name = name;
-        this.regular = regular;
-        this.bold = bold;
+        this.families = families;
         atlas = new GlyphAtlas(name + " Atlas");
         Material = new Material(Shader.UnlitTextured, atlas.Texture, name);
+    }
+
+    private Font(string name, FontFace regular, FontFace? bold)
+        : this(name, [new FaceFamily(regular, bold, [])])
+    {
     }
 
     /// <summary>Raised with the font whenever any font's atlas was laid out again.</summary>
@@ -66,8 +72,18 @@ public sealed class Font
             new FontFace(data, faceIndex, name),
             boldData is null ? null : new FontFace(boldData, 0, name + " bold"));
 
-    /// <summary>Whether the face draws this character; a text can fall back to another font for those it does not.</summary>
-    public bool HasCharacter(char character) => !char.IsControl(character) && regular.GlyphIndex(character) != 0;
+    /// <summary>Whether one of the faces draws this character; a text can fall back to another font for those none does.</summary>
+    public bool HasCharacter(char character) => FamilyFor(character) is not null;
+
+    /// <summary>
+    /// A new font of the same name, with an atlas of its own, that takes every character this font's
+    /// faces lack from <paramref name="fallback"/>'s faces (and their bold faces), at the same pixel
+    /// size per em. Characters in <paramref name="preferredFor"/> come from the fallback even where
+    /// this font has them, so a script the fallback covers whole is drawn in one design. Line
+    /// metrics stay this font's.
+    /// </summary>
+    public Font WithFallback(Font fallback, params UnicodeRange[] preferredFor) =>
+        new(Name, [.. families, .. fallback.families.Select(family => family.PreferredFor(preferredFor))]);
 
     /// <summary>
     /// Puts the characters into the atlas at <paramref name="size"/> pixels per em in
@@ -134,31 +150,40 @@ public sealed class Font
     }
 
     /// <summary>Ascent, descent and line height of the face at <paramref name="size"/> pixels per em.</summary>
-    public LineMetrics GetLineMetrics(int size) => regular.LineMetrics(size);
+    public LineMetrics GetLineMetrics(int size) => families[0].Regular.LineMetrics(size);
 
     public override string ToString() => Name;
 
-    // Thickening of a synthesised bold, about the difference between a regular and a bold stem.
-    private static int EmboldenStrength(int size) => Math.Max(1, (int)MathF.Round(size * 0.04f));
-
-    private GlyphImage? Render(GlyphKey key)
+    /// <summary>The first face preferred for the character that has it, else the first that has it.</summary>
+    private FaceFamily? FamilyFor(char character)
     {
-        if (key.Size < 1 || key.Size > MaxSize || !HasCharacter(key.Character))
+        if (char.IsControl(character))
         {
             return null;
         }
 
-        var wantsBold = (key.Style & FontStyle.Bold) != 0;
-        var boldGlyph = wantsBold ? bold?.GlyphIndex(key.Character) ?? 0 : 0;
-        var image = boldGlyph != 0
-            ? bold!.Render(boldGlyph, key.Size)
-            : regular.Render(regular.GlyphIndex(key.Character), key.Size);
-        if (wantsBold && boldGlyph == 0)
+        FaceFamily? first = null;
+        foreach (var family in families)
         {
-            image = image.Emboldened(EmboldenStrength(key.Size));
+            if (family.Has(character))
+            {
+                if (family.IsPreferredFor(character))
+                {
+                    return family;
+                }
+
+                first ??= family;
+            }
         }
 
-        return (key.Style & FontStyle.Italic) != 0 ? image.Slanted(ItalicSlant) : image;
+        return first;
+    }
+
+    private GlyphImage? Render(GlyphKey key)
+    {
+        var family = key.Size is < 1 or > MaxSize ? null : FamilyFor(key.Character);
+        var image = family?.Render(key.Character, key.Size, (key.Style & FontStyle.Bold) != 0);
+        return image is not null && (key.Style & FontStyle.Italic) != 0 ? image.Slanted(ItalicSlant) : image;
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Text.Unicode;
 using Engine.Text;
 
 namespace Engine.Tests.Text;
@@ -6,6 +7,8 @@ public sealed class FontTests
 {
     private const int Size = 64;
     private const int FirstAtlasArea = 256 * 256;
+    private const string LatinThenHangul = "DejaVu, then Nanum";
+    private const string HanThenHangul = "Droid, then Nanum for Hangul";
     private const string ManyCharacters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789АБВГДЕЖЗИЙКЛМНОПРСТУФХЦЧШЩЪЫЬЭЮЯ";
     private static readonly byte[] Regular = ShippedFaces.DejaVuSans;
     private static readonly byte[] Bold = ShippedFaces.DejaVuSansBold;
@@ -24,6 +27,20 @@ public sealed class FontTests
         { '中', Size },
         { 'A', 0 },
         { 'A', Font.MaxSize + 1 },
+    };
+
+    // The chain a font is made of, a character and style, and the face file that must have drawn it
+    // (a bold face draws a bold request in its own normal style).
+    public static TheoryData<string, char, FontStyle, string> FallbackSources => new()
+    {
+        { LatinThenHangul, 'A', FontStyle.Normal, "DejaVu" },
+        { LatinThenHangul, 'A', FontStyle.Bold, "DejaVu bold" },
+        { LatinThenHangul, '한', FontStyle.Normal, "Nanum" },
+        { LatinThenHangul, '한', FontStyle.BoldAndItalic, "Nanum bold" },
+        { HanThenHangul, '가', FontStyle.Normal, "Nanum" },
+        { HanThenHangul, '中', FontStyle.Normal, "Droid" },
+        { HanThenHangul, 'の', FontStyle.Bold, "Droid" },
+        { HanThenHangul, '!', FontStyle.Normal, "Nanum" },
     };
 
     public static TheoryData<string, byte[]> MalformedFiles => new()
@@ -208,6 +225,41 @@ public sealed class FontTests
     }
 
     [Theory]
+    [MemberData(nameof(FallbackSources))]
+    public void EachCharacterComesFromTheFirstFaceThatHasItOrIsPreferredForIt(string chain, char character, FontStyle style, string source)
+    {
+        var font = Chain(chain);
+        var alone = Single(source);
+        var aloneStyle = source.EndsWith(" bold", StringComparison.Ordinal) ? style & ~FontStyle.Bold : style;
+        var text = character.ToString();
+
+        font.RequestCharacters(text, Size, style);
+        alone.RequestCharacters(text, Size, aloneStyle);
+
+        var expected = Record(alone, character, aloneStyle);
+        var actual = Record(font, character, style);
+        Assert.Equal(Shape(expected), Shape(actual) with { Style = aloneStyle });
+        Assert.Equal(Pixels(alone, expected), Pixels(font, actual));
+    }
+
+    [Fact]
+    public void AFallbackKeepsTheFirstFacesLinesAndAnAtlasOfItsOwn()
+    {
+        var first = DejaVu();
+        var fallback = Nanum();
+        var font = first.WithFallback(fallback);
+        var fallbackVersion = fallback.Texture.Version;
+
+        font.RequestCharacters("한\u0378", Size);
+
+        Assert.True(font.HasCharacter('한') && !first.HasCharacter('한'));
+        Assert.False(font.GetCharacterInfo('\u0378', out _, Size));
+        Assert.Equal(first.GetLineMetrics(Size), font.GetLineMetrics(Size));
+        Assert.Equal(fallbackVersion, fallback.Texture.Version);
+        Assert.NotSame(fallback.Texture, font.Texture);
+    }
+
+    [Theory]
     [MemberData(nameof(MalformedFiles))]
     public void MalformedFilesAreRefusedWithTheirName(string name, byte[] data)
     {
@@ -223,6 +275,27 @@ public sealed class FontTests
     }
 
     private static Font DejaVu() => Font.FromBytes(Regular, "DejaVuSans", Bold);
+
+    private static Font Nanum() => Font.FromBytes(ShippedFaces.NanumGothic, "NanumGothic", ShippedFaces.NanumGothicBold);
+
+    private static Font Single(string face) => Font.FromBytes(
+        face switch
+        {
+            "DejaVu" => Regular,
+            "DejaVu bold" => Bold,
+            "Nanum" => ShippedFaces.NanumGothic,
+            "Nanum bold" => ShippedFaces.NanumGothicBold,
+            _ => ShippedFaces.DroidSansFallback,
+        },
+        face);
+
+    private static Font Chain(string chain) => chain == LatinThenHangul
+        ? DejaVu().WithFallback(Nanum())
+        : Single("Droid").WithFallback(Nanum(), UnicodeRanges.HangulSyllables);
+
+    // A record without its place in the atlas.
+    private static CharacterInfo Shape(CharacterInfo info) =>
+        info with { UvTopLeft = default, UvTopRight = default, UvBottomRight = default, UvBottomLeft = default };
 
     private static CharacterInfo Record(Font font, char character, FontStyle style = FontStyle.Normal, int size = Size)
     {
@@ -248,8 +321,10 @@ public sealed class FontTests
         return (sum, sum == 0 ? 0 : (float)moment / sum);
     }
 
-    /// <summary>The glyph coverage found in the atlas under the record's texture corners.</summary>
-    private static long Coverage(Font font, CharacterInfo info)
+    private static long Coverage(Font font, CharacterInfo info) => Pixels(font, info).Sum(alpha => (long)alpha);
+
+    /// <summary>The glyph coverage found in the atlas under the record's texture corners, row by row.</summary>
+    private static List<byte> Pixels(Font font, CharacterInfo info)
     {
         var texture = font.Texture;
         var left = (int)MathF.Round(info.UvBottomLeft.X * texture.Width);
@@ -257,15 +332,15 @@ public sealed class FontTests
         var right = (int)MathF.Round(info.UvTopRight.X * texture.Width);
         var top = (int)MathF.Round(info.UvTopRight.Y * texture.Height);
         Assert.Equal((info.GlyphWidth, info.GlyphHeight), (right - left, top - bottom));
-        long sum = 0;
+        var pixels = new List<byte>(info.GlyphWidth * info.GlyphHeight);
         for (var y = bottom; y < top; y++)
         {
             for (var x = left; x < right; x++)
             {
-                sum += texture.GetPixel(x, y).A;
+                pixels.Add(texture.GetPixel(x, y).A);
             }
         }
 
-        return sum;
+        return pixels;
     }
 }

@@ -11,6 +11,10 @@ internal static class ShippedFaces
 
     public static byte[] DroidSansFallback => Read("DroidSansFallbackFull.ttf");
 
+    public static byte[] NanumGothic => Read("NanumGothic.ttf");
+
+    public static byte[] NanumGothicBold => Read("NanumGothicBold.ttf");
+
     private static byte[] Read(string file) => File.ReadAllBytes(Path.Combine(Folder.Value, file));
 
     private static string FindFolder()
