@@ -14,8 +14,7 @@ public static class LevelParser
     {
         var path = "Levels/Level" + n.ToString(CultureInfo.InvariantCulture);
         var asset = Resources.Load<TextAsset>(path) ?? throw new InvalidDataException($"The level file \"{path}\" is missing.");
-        var document = new XmlDocument();
-        document.LoadXml(asset.Text);
+        var document = Parse(asset.Text);
         var level = new Level { levelNumber = n };
         var subLevelName = "lv" + n.ToString(CultureInfo.InvariantCulture);
         foreach (XmlNode child in document.DocumentElement!.ChildNodes)
@@ -33,6 +32,19 @@ public static class LevelParser
 
         level.allSteps = level.subLevels[0].steps;
         return level;
+    }
+
+    /// <summary>
+    /// A level file names no document type; one that declares entities could make the reader
+    /// expand them without bound or reach outside the game, so such a file is refused.
+    /// </summary>
+    private static XmlDocument Parse(string text)
+    {
+        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null, IgnoreWhitespace = true };
+        using var reader = XmlReader.Create(new StringReader(text), settings);
+        var document = new XmlDocument { XmlResolver = null };
+        document.Load(reader);
+        return document;
     }
 
     private static LevelDescription ReadSubLevel(XmlNode node, int n, string path)

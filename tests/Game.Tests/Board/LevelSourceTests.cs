@@ -52,6 +52,7 @@ public sealed class LevelSourceTests : IDisposable
     [InlineData(13, "<level><lv13><header><r si=\"2\"/><c sj=\"2\"/><s st=\"3\"/><m m=\"cubic\"/></header><cells><cell j=\"0\"/></cells></lv13></level>")]
     [InlineData(15, "<level><lv15><header><r si=\"2\"/><c sj=\"2\"/><s st=\"3\"/><m m=\"cubic\"/></header><cells><cell i=\"0\" j=\"0\" c=\"1,1\"/></cells></lv15></level>")]
     [InlineData(13, "<level><lv13>")]
+    [InlineData(13, "<!DOCTYPE level [<!ENTITY shape \"cubic\">]><level><lv13><header><r si=\"2\"/><c sj=\"2\"/><s st=\"3\"/><m m=\"&shape;\"/></header>" + Cells + "</lv13></level>")]
     public void MalformedLevelFileIsRejected(int number, string text)
     {
         BoardWorld.RegisterLevelFile(number, text);
