@@ -122,6 +122,7 @@ public static class LevelParser
             channels[k] = (byte)(Math.Clamp(value, 0f, 1f) * 255f);
         }
 
+        // A picture colour has no alpha, but an alpha that does not parse still marks the file as broken.
         _ = float.Parse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture);
         return Colors.ColorToHex(new Color32(channels[0], channels[1], channels[2]));
     }
