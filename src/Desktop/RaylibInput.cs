@@ -21,7 +21,7 @@ internal sealed class RaylibInput
         input.SetMousePosition(box.WindowToGame(Raylib.GetMousePosition()));
         for (var i = 0; i < Buttons.Length; i++)
         {
-            input.SetMouseButton(i, Raylib.IsMouseButtonDown(Buttons[i]));
+            ReadButton(input, i, Buttons[i]);
         }
 
         var wheel = Raylib.GetMouseWheelMove();
@@ -31,6 +31,31 @@ internal sealed class RaylibInput
         }
 
         foreach (var (key, code) in Keys)
+        {
+            ReadKey(input, key, code);
+        }
+    }
+
+    // A press and its release can both fall between two frames; the engine is then told of a tap.
+    private static void ReadButton(InputState input, int index, MouseButton button)
+    {
+        if (Raylib.IsMouseButtonPressed(button) && !Raylib.IsMouseButtonDown(button))
+        {
+            input.TapMouseButton(index);
+        }
+        else
+        {
+            input.SetMouseButton(index, Raylib.IsMouseButtonDown(button));
+        }
+    }
+
+    private static void ReadKey(InputState input, KeyboardKey key, KeyCode code)
+    {
+        if (Raylib.IsKeyPressed(key) && !Raylib.IsKeyDown(key))
+        {
+            input.TapKey(code);
+        }
+        else
         {
             input.SetKey(code, Raylib.IsKeyDown(key));
         }

@@ -13,9 +13,11 @@ public sealed class InputState
     private readonly bool[] mouseHeld = new bool[MouseButtonCount];
     private readonly bool[] mouseWasHeld = new bool[MouseButtonCount];
     private readonly bool[] mouseDeviceHeld = new bool[MouseButtonCount];
+    private readonly bool[] mouseTapped = new bool[MouseButtonCount];
     private HashSet<KeyCode> keysHeld = new();
     private HashSet<KeyCode> keysWereHeld = new();
     private readonly HashSet<KeyCode> keysDeviceHeld = new();
+    private readonly HashSet<KeyCode> keysTapped = new();
     private readonly Dictionary<int, Vector2> fingersDevice = new();
     private readonly Dictionary<int, Vector2> fingersLastFrame = new();
     private readonly List<Touch> touches = new();
@@ -39,6 +41,16 @@ public sealed class InputState
 
     public void SetMouseButton(int button, bool held) => mouseDeviceHeld[button] = held;
 
+    /// <summary>
+    /// A press that was already let go when the device was read (a quick tap on a touchpad): the
+    /// game sees the button down for one frame and up on the next, so the tap is never lost.
+    /// </summary>
+    public void TapMouseButton(int button)
+    {
+        mouseTapped[button] = true;
+        mouseDeviceHeld[button] = false;
+    }
+
     public void AddWheel(float delta) => wheelDevice += delta;
 
     public void SetKey(KeyCode key, bool held)
@@ -53,6 +65,13 @@ public sealed class InputState
         }
     }
 
+    /// <summary>A key pressed and let go between two reads: down for one frame, up on the next.</summary>
+    public void TapKey(KeyCode key)
+    {
+        keysTapped.Add(key);
+        keysDeviceHeld.Remove(key);
+    }
+
     /// <summary>Puts a finger down or moves it; <see cref="LiftFinger"/> takes it away.</summary>
     public void SetFinger(int fingerId, Vector2 position) => fingersDevice[fingerId] = position;
 
@@ -62,7 +81,9 @@ public sealed class InputState
     public void ReleaseAll()
     {
         Array.Clear(mouseDeviceHeld);
+        Array.Clear(mouseTapped);
         keysDeviceHeld.Clear();
+        keysTapped.Clear();
         fingersDevice.Clear();
     }
 
@@ -82,7 +103,12 @@ public sealed class InputState
     internal void BeginFrame(float unscaledDelta)
     {
         Array.Copy(mouseHeld, mouseWasHeld, MouseButtonCount);
-        Array.Copy(mouseDeviceHeld, mouseHeld, MouseButtonCount);
+        for (var button = 0; button < MouseButtonCount; button++)
+        {
+            mouseHeld[button] = mouseDeviceHeld[button] || mouseTapped[button];
+        }
+
+        Array.Clear(mouseTapped);
         MousePosition = mouseDevicePosition;
         MouseScrollDelta = new Vector2(0f, wheelDevice);
         wheelDevice = 0f;
@@ -94,6 +120,13 @@ public sealed class InputState
         {
             keysHeld.Add(key);
         }
+
+        foreach (var key in keysTapped)
+        {
+            keysHeld.Add(key);
+        }
+
+        keysTapped.Clear();
 
         BuildTouches(unscaledDelta);
     }
