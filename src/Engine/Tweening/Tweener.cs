@@ -199,7 +199,7 @@ public abstract class Tweener
         }
 
         Invoke(UpdateCallback);
-        if (landedOnPassEnd)
+        if (landedOnPassEnd && !IsKilled)
         {
             FinishPass();
         }

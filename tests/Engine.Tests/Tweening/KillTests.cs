@@ -98,4 +98,33 @@ public sealed class KillTests : TweenFixture
         Assert.Equal(["sequence complete"], heard);
         Assert.DoesNotContain(Host.Log, entry => entry.Type is LogType.Error or LogType.Exception);
     }
+
+    [Theory]
+    [InlineData("update")]
+    [InlineData("step")]
+    public void AKillFromItsOwnCallbackOnTheLastFrameSilencesWhatWouldFollow(string killedFrom)
+    {
+        var box = new Box();
+        var heard = new List<string>();
+        Tweener? tween = null;
+        void KillOn(string name)
+        {
+            heard.Add(name);
+            if (name == killedFrom && box.Value >= 1f)
+            {
+                tween!.Kill();
+            }
+        }
+
+        tween = Tween.To(() => box.Value, value => box.Value = value, 1f, 0.3f)
+            .OnUpdate(() => KillOn("update"))
+            .OnStepComplete(() => KillOn("step"))
+            .OnComplete(() => heard.Add("complete"))
+            .OnKill(() => heard.Add("kill"));
+        Host.Step(10);
+
+        Assert.Equal("kill", heard[^1]);
+        Assert.Equal(killedFrom, heard[^2]);
+        Assert.DoesNotContain("complete", heard);
+    }
 }
