@@ -157,7 +157,7 @@ public sealed class AnimationState
         {
             entry.Started = true;
             entry.OnStart();
-            Start?.Invoke(entry);
+            TrackEntry.Raise(Start, entry);
             if (!IsCurrent(entry))
             {
                 return;
@@ -219,7 +219,7 @@ public sealed class AnimationState
         {
             var e = firedEvents[i];
             entry.OnEvent(e);
-            Event?.Invoke(entry, e);
+            TrackEntry.Raise(Event, entry, e);
             if (!IsCurrent(entry))
             {
                 return false;
@@ -233,14 +233,14 @@ public sealed class AnimationState
     {
         entry.CompletedLoops++;
         entry.OnComplete();
-        Complete?.Invoke(entry);
+        TrackEntry.Raise(Complete, entry);
         return IsCurrent(entry);
     }
 
     private void FireEnd(TrackEntry entry)
     {
         entry.OnEnd();
-        End?.Invoke(entry);
+        TrackEntry.Raise(End, entry);
     }
 
     private void TakeOverByNext(TrackEntry entry)

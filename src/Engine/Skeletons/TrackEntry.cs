@@ -68,13 +68,41 @@ public sealed class TrackEntry
     /// <summary>For a queued entry: the track time of the entry before it at which it takes over.</summary>
     internal float StartsAt { get; set; }
 
-    internal void OnStart() => Start?.Invoke(this);
+    internal void OnStart() => Raise(Start, this);
 
-    internal void OnComplete() => Complete?.Invoke(this);
+    internal void OnComplete() => Raise(Complete, this);
 
-    internal void OnEnd() => End?.Invoke(this);
+    internal void OnEnd() => Raise(End, this);
 
-    internal void OnEvent(Event e) => Event?.Invoke(this, e);
+    internal void OnEvent(Event e) => Raise(Event, this, e);
+
+    /// <summary>
+    /// Runs a handler of the game; a fault in it is logged, so the state still finishes its update
+    /// (the other handlers, the next entry taking over, the other tracks).
+    /// </summary>
+    internal static void Raise(Action<TrackEntry>? handler, TrackEntry entry)
+    {
+        try
+        {
+            handler?.Invoke(entry);
+        }
+        catch (Exception exception)
+        {
+            Debug.LogException(exception);
+        }
+    }
+
+    internal static void Raise(Action<TrackEntry, Event>? handler, TrackEntry entry, Event e)
+    {
+        try
+        {
+            handler?.Invoke(entry, e);
+        }
+        catch (Exception exception)
+        {
+            Debug.LogException(exception);
+        }
+    }
 
     public override string ToString() => Animation.Name;
 }

@@ -151,6 +151,26 @@ public sealed class AnimationStateTests
         Assert.Throws<ArgumentException>(() => skeleton.SetSkin("missing"));
     }
 
+    [Fact]
+    public void AFaultyHandlerIsLoggedAndTheTracksStillMoveOn()
+    {
+        using var host = new Engine.Hosting.HeadlessHost();
+        var (_, state) = Play("grow", loop: false);
+        state.SetAnimation(1, "hide", loop: false);
+        var queued = state.AddAnimation(0, "hide", loop: false, delay: 0f);
+        state.Complete += entry => throw new InvalidOperationException("a broken handler");
+        var heard = new List<string>();
+        state.End += entry => heard.Add("end " + entry.Animation.Name);
+        state.Start += entry => heard.Add("start " + entry.Animation.Name);
+
+        state.Update(1.5f);
+
+        Assert.Equal(["start grow", "end grow", "start hide", "start hide"], heard);
+        Assert.Same(queued, state.GetCurrent(0));
+        Assert.Equal(1.5f, state.GetCurrent(1)!.TrackTime, 4);
+        Assert.Contains(host.Log, entry => entry.Type == LogType.Exception && entry.Message.Contains("a broken handler"));
+    }
+
     private (Skeleton Skeleton, AnimationState State) Play(string animation, bool loop)
     {
         var skeleton = new Skeleton(data);
