@@ -272,7 +272,8 @@ public abstract class View : Element
         }
     }
 
-    private static void RaiseOnce(ref Action? handlers)
+    /// <summary>Raises a one-shot event: the handlers are dropped before they run, so one that subscribes again waits for the next time.</summary>
+    protected static void RaiseOnce(ref Action? handlers)
     {
         var once = handlers;
         handlers = null;
