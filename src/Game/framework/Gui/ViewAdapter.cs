@@ -51,7 +51,7 @@ public class ViewAdapter : View
 
     public virtual void OnClose()
     {
-        RaiseAndClear(ref _closeComplete);
+        RaiseOnce(ref _closeComplete);
         IsOpened = false;
         ViewParam?.Closed?.Invoke();
     }
@@ -65,18 +65,11 @@ public class ViewAdapter : View
     public virtual void BackButton() => Finish();
 
     /// <summary>The separate signal that the view is gone.</summary>
-    public virtual void OnClosed() => RaiseAndClear(ref _closed);
+    public virtual void OnClosed() => RaiseOnce(ref _closed);
 
-    public void OnOpenCompleteEvent() => RaiseAndClear(ref _openComplete);
+    public void OnOpenCompleteEvent() => RaiseOnce(ref _openComplete);
 
     public void OnOpenCompleteReset() => _openComplete = null;
 
     public void OnCloseCompleteReset() => _closeComplete = null;
-
-    private static void RaiseAndClear(ref Action? handlers)
-    {
-        var once = handlers;
-        handlers = null;
-        once?.Invoke();
-    }
 }

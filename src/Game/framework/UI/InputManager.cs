@@ -179,6 +179,13 @@ public sealed class InputManager : Behaviour
 
     private void UpdateSingleTouch()
     {
+        // A held control destroyed under the finger (a screen rebuilt mid-press) is forgotten, so
+        // lifting the finger does not click a control that is gone.
+        if (_pressedControl is not null && !EngineObject.Exists(_pressedControl))
+        {
+            _pressedControl = null;
+        }
+
         if (ReadSingleTouch() is not { } touch)
         {
             return;

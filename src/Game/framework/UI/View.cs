@@ -16,6 +16,7 @@ public abstract class View : Element
 
     private Action? _openAnimationCompleted;
     private Action? _closeAnimationComplete;
+    private int _closingsStarted;
 
     /// <summary>One-shot: raised once when the open animation completes, then cleared.</summary>
     public event Action? OpenAnimationCompleted
@@ -177,6 +178,7 @@ public abstract class View : Element
 
     public virtual void StartCloseAnimation(View? next)
     {
+        _closingsStarted++;
         ViewParam?.Close?.Invoke();
         OnCloseStart();
         PlayAnimationClose(next);
@@ -231,9 +233,15 @@ public abstract class View : Element
     internal void OpenShielded(Blocker? blocker, View? previous, ViewParam? param)
     {
         GameObject.SetActive(true);
+        var closingsAtStart = _closingsStarted;
         OpenAnimationCompleted += () =>
         {
-            State = ViewState.Open;
+            // Closed while it was still opening (everything closed for the loading page): it stays closed.
+            if (_closingsStarted == closingsAtStart)
+            {
+                State = ViewState.Open;
+            }
+
             blocker?.Hide();
         };
         StartOpenAnimation(previous, param);
@@ -264,7 +272,8 @@ public abstract class View : Element
         }
     }
 
-    private static void RaiseOnce(ref Action? handlers)
+    /// <summary>Raises a one-shot event: the handlers are dropped before they run, so one that subscribes again waits for the next time.</summary>
+    protected static void RaiseOnce(ref Action? handlers)
     {
         var once = handlers;
         handlers = null;

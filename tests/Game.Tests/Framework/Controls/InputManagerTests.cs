@@ -87,6 +87,21 @@ public sealed class InputManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_button_destroyed_while_held_neither_clicks_nor_blocks_the_next_tap()
+    {
+        world.Press(Vector2.Zero);
+        EngineObject.Destroy(button.GameObject);
+        world.Host.Step();
+        world.Lift();
+        Assert.False(world.Input.HasControl);
+
+        world.Add<Button>("other", Vector2.Zero, new Vector2(1f, 1f));
+        world.Tap(Vector2.Zero);
+
+        Assert.Equal(["button Down", "other Down", "other Click", "other Up", "other Release"], world.Events);
+    }
+
+    [Fact]
     public void Fingers_other_than_the_first_are_ignored_until_a_new_first_finger_begins_elsewhere()
     {
         var other = world.Add<Button>("other", new Vector2(0f, 2f), new Vector2(1f, 1f));

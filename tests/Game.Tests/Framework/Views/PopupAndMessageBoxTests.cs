@@ -40,6 +40,20 @@ public sealed class PopupAndMessageBoxTests : IDisposable
         Assert.Equal(0, ViewsWorld.ActiveBlockers(ViewsWorld.PageLayer));
     }
 
+    [Fact]
+    public void A_popup_closed_with_all_the_others_while_it_slides_in_stays_closed()
+    {
+        BasePopup.Open<SlidePopup>(null, false);
+        world.Host.Step(5);
+        BasePage.OpenLoadingPage(null);
+        world.Settle();
+
+        Assert.False(BasePopup.IsOpen<SlidePopup>());
+        Assert.True(BasePage.IsOpened<LoadingPage>());
+        Assert.Equal(0, ViewsWorld.ActiveBlockers(ViewsWorld.PopupLayer));
+        Assert.Equal(0, ViewsWorld.ActiveBlockers(ViewsWorld.PageLayer));
+    }
+
     /// <summary>Covering keeps the covered popup below unless closeLast; it comes back as it was opened.</summary>
     [Theory]
     [InlineData(false, "PopupP PopupQ", "PopupP")]
