@@ -63,7 +63,7 @@ public sealed class ArtShowcaseWindowTests(ArtShowcaseWindowTests.Run run) : ICl
         return width;
     }
 
-    public sealed class Run() : IDisposable
+    public sealed class Run : IDisposable
     {
         private readonly ScriptedWindowRun window = new(
             "ArtShowcase",

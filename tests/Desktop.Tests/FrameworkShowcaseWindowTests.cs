@@ -62,69 +62,33 @@ public sealed class FrameworkShowcaseWindowTests(FrameworkShowcaseWindowTests.Ru
     /// <summary>One run of the program on the showcase scene, with screenshots before, during and after the popup.</summary>
     public sealed class Run : IDisposable
     {
-        private static readonly string[] ShotNames = ["before", "during", "open", "after"];
-
-        public Run()
-        {
-            DataDirectory = Path.Combine(Path.GetTempPath(), "pigmora-views-window-test-" + Guid.NewGuid().ToString("N"));
-            Directory.CreateDirectory(DataDirectory);
-            if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            {
-                SkipReason = "No display: DISPLAY is not set (run the tests under xvfb-run for the real-window checks).";
-                return;
-            }
-
-            string Shot(string name) => Path.Combine(DataDirectory, name + ".png");
-            var script = Path.Combine(DataDirectory, "script.txt");
-
-            // The popup takes half a second to slide in; 0.3 s after the tap it is well on its way.
-            File.WriteAllText(script, $"""
+        // The popup takes half a second to slide in; 0.3 s after the tap it is well on its way.
+        private readonly ScriptedWindowRun window = new(
+            "FrameworkShowcase",
+            shot => $"""
                 at 0.5
-                screenshot {Shot("before")}
+                screenshot {shot("before")}
                 at 0.6
                 click {Column} {MiddleRow}
                 at 0.92
-                screenshot {Shot("during")}
+                screenshot {shot("during")}
                 at 1.6
-                screenshot {Shot("open")}
+                screenshot {shot("open")}
                 key Escape
                 at 2.6
-                screenshot {Shot("after")}
+                screenshot {shot("after")}
                 quit
-                """);
+                """,
+            "before",
+            "during",
+            "open",
+            "after");
 
-            var (exitCode, output) = ShowcaseRun.RunProgram("--data-dir", DataDirectory, "--fixed-dt", "0.02", "--scene", "FrameworkShowcase", "--script", script);
-            if (exitCode == Program.ExitNoWindow)
-            {
-                SkipReason = "The window could not be opened on this display: " + output.Trim();
-                return;
-            }
-
-            Assert.True(exitCode == 0, $"The program ended with code {exitCode}:\n{output}");
-            foreach (var name in ShotNames)
-            {
-                Assert.True(File.Exists(Shot(name)), $"No {name} screenshot was saved:\n{output}");
-                Shots[name] = ShowcaseRun.ReadPixels(Shot(name));
-            }
-        }
-
-        public string? SkipReason { get; }
-
-        public string DataDirectory { get; }
+        public string? SkipReason => window.SkipReason;
 
         /// <summary>Each screenshot's pixels, row by row from the top; none when skipped.</summary>
-        public Dictionary<string, Color[,]> Shots { get; } = new();
+        public Dictionary<string, Color[,]> Shots => window.Shots;
 
-        public void Dispose()
-        {
-            try
-            {
-                Directory.Delete(DataDirectory, recursive: true);
-            }
-            catch (IOException)
-            {
-                // A temporary folder left behind does no harm.
-            }
-        }
+        public void Dispose() => window.Dispose();
     }
 }

@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using Raylib_cs;
+
 namespace Desktop.Tests;
 
 /// <summary>
@@ -6,6 +9,8 @@ namespace Desktop.Tests;
 /// </summary>
 public sealed class ScriptedWindowRun : IDisposable
 {
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
     /// <param name="scene">The registered scene to open.</param>
     /// <param name="script">Builds the script's text from a function that names each shot's file.</param>
     /// <param name="shotNames">The shots the script takes, all of which must exist afterwards.</param>
@@ -23,7 +28,7 @@ public sealed class ScriptedWindowRun : IDisposable
         var scriptFile = Path.Combine(DataDirectory, "script.txt");
         File.WriteAllText(scriptFile, script(Shot));
 
-        var (exitCode, output) = ShowcaseRun.RunProgram("--data-dir", DataDirectory, "--fixed-dt", "0.02", "--scene", scene, "--script", scriptFile);
+        var (exitCode, output) = RunProgram("--data-dir", DataDirectory, "--fixed-dt", "0.02", "--scene", scene, "--script", scriptFile);
         if (exitCode == Program.ExitNoWindow)
         {
             SkipReason = "The window could not be opened on this display: " + output.Trim();
@@ -34,7 +39,7 @@ public sealed class ScriptedWindowRun : IDisposable
         foreach (var name in shotNames)
         {
             Assert.True(File.Exists(Shot(name)), $"No {name} screenshot was saved:\n{output}");
-            Shots[name] = ShowcaseRun.ReadPixels(Shot(name));
+            Shots[name] = ReadPixels(Shot(name));
         }
     }
 
@@ -43,7 +48,7 @@ public sealed class ScriptedWindowRun : IDisposable
     public string DataDirectory { get; }
 
     /// <summary>Each screenshot's pixels, row by row from the top; none when skipped.</summary>
-    public Dictionary<string, Raylib_cs.Color[,]> Shots { get; } = new();
+    public Dictionary<string, Color[,]> Shots { get; } = new();
 
     public void Dispose()
     {
@@ -54,6 +59,55 @@ public sealed class ScriptedWindowRun : IDisposable
         catch (IOException)
         {
             // A temporary folder left behind does no harm.
+        }
+    }
+
+    internal static (int ExitCode, string Output) RunProgram(params string[] arguments)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Pigmora.dll"));
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var program = Process.Start(start)!;
+        var output = program.StandardOutput.ReadToEndAsync();
+        var errors = program.StandardError.ReadToEndAsync();
+        if (!program.WaitForExit(Patience))
+        {
+            program.Kill(entireProcessTree: true);
+            Assert.Fail($"The program did not quit within {Patience.TotalSeconds} s.");
+        }
+
+        return (program.ExitCode, output.Result + errors.Result);
+    }
+
+    internal static Color[,] ReadPixels(string path)
+    {
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            Assert.True(image.Width > 0, $"{path} cannot be read as an image.");
+            var pixels = new Color[image.Height, image.Width];
+            for (var y = 0; y < image.Height; y++)
+            {
+                for (var x = 0; x < image.Width; x++)
+                {
+                    pixels[y, x] = Raylib.GetImageColor(image, x, y);
+                }
+            }
+
+            return pixels;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
         }
     }
 }
