@@ -1,16 +1,14 @@
 namespace Pigmora2;
 
-public class HexagonWallData : BaseWallData
+public class HexagonWallData : SidedWallData<HexagonWallData.Sides>
 {
     public HexagonWallData()
     {
     }
 
     public HexagonWallData(int i, int j, Sides side)
+        : base(i, j, side)
     {
-        I = i;
-        J = j;
-        Side = side;
     }
 
     public enum Sides
@@ -19,8 +17,4 @@ public class HexagonWallData : BaseWallData
         RightBottom = 1,
         Bottom = 2,
     }
-
-    public Sides Side;
-
-    public override int SideNumber => (int)Side;
 }

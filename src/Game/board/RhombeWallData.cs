@@ -1,16 +1,14 @@
 namespace Pigmora2;
 
-public class RhombeWallData : BaseWallData
+public class RhombeWallData : SidedWallData<RhombeWallData.Sides>
 {
     public RhombeWallData()
     {
     }
 
     public RhombeWallData(int i, int j, Sides side)
+        : base(i, j, side)
     {
-        I = i;
-        J = j;
-        Side = side;
     }
 
     public enum Sides
@@ -18,8 +16,4 @@ public class RhombeWallData : BaseWallData
         RightTop = 0,
         RightBottom = 1,
     }
-
-    public Sides Side;
-
-    public override int SideNumber => (int)Side;
 }

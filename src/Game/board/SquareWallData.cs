@@ -1,16 +1,14 @@
 namespace Pigmora2;
 
-public class SquareWallData : BaseWallData
+public class SquareWallData : SidedWallData<SquareWallData.Sides>
 {
     public SquareWallData()
     {
     }
 
     public SquareWallData(int i, int j, Sides side)
+        : base(i, j, side)
     {
-        I = i;
-        J = j;
-        Side = side;
     }
 
     public enum Sides
@@ -18,8 +16,4 @@ public class SquareWallData : BaseWallData
         Right = 0,
         Bottom = 1,
     }
-
-    public Sides Side;
-
-    public override int SideNumber => (int)Side;
 }
