@@ -21,8 +21,6 @@ public static class InterfaceCameras
     // camera the same scale that the camera settings give the game and interface cameras.
     private static readonly Vector2 NativeResolution = new(2048f * 9f / 25f, 2048f * 16f / 25f);
 
-    private static readonly Color Background = new(0.93f, 0.95f, 0.97f);
-
     public static void Register()
     {
         Resources.Registry.Register(LayerManager.ResourcePath, () => new LayerManager(DefaultLayer, ArLayer, PageLayer, PopupLayer, MessageBoxLayer));
@@ -50,7 +48,7 @@ public static class InterfaceCameras
         camera.Depth = depth;
         camera.CullingMask = 1 << layer;
         camera.ClearFlags = clearFlags;
-        camera.BackgroundColor = Background;
+        camera.BackgroundColor = Style.InterfaceStyle.Background;
         if (layer == DefaultLayer)
         {
             cameraObject.Tag = Camera.MainCameraTag;
