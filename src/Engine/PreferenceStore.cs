@@ -126,22 +126,54 @@ public sealed class PreferenceStore
         return file;
     }
 
-    private static Dictionary<string, string> FromFileEntries(Dictionary<string, string> file)
+    /// <summary>The entries of the file; an entry the store cannot use is left out and its key put in <paramref name="dropped"/>.</summary>
+    private static Dictionary<string, string> FromFileEntries(JsonElement file, List<string> dropped)
     {
-        var entries = new Dictionary<string, string>(file.Count, StringComparer.Ordinal);
-        foreach (var (key, value) in file)
+        if (file.ValueKind != JsonValueKind.Object)
         {
-            if (key.StartsWith(EncodedMarker, StringComparison.Ordinal))
+            throw new JsonException($"The preference file holds {file.ValueKind}, not an object of texts.");
+        }
+
+        var entries = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var entry in file.EnumerateObject())
+        {
+            if (TryReadEntry(entry, out var key, out var value))
             {
-                entries[FromBase64(key[EncodedMarker.Length..])] = FromBase64(value);
+                entries[key] = value;
             }
             else
             {
-                entries[key] = value;
+                dropped.Add(entry.Name);
             }
         }
 
         return entries;
+    }
+
+    private static bool TryReadEntry(JsonProperty entry, out string key, out string value)
+    {
+        key = entry.Name;
+        value = string.Empty;
+        if (entry.Value.ValueKind != JsonValueKind.String)
+        {
+            return false;
+        }
+
+        value = entry.Value.GetString()!;
+        if (!key.StartsWith(EncodedMarker, StringComparison.Ordinal))
+        {
+            return true;
+        }
+
+        try
+        {
+            (key, value) = (FromBase64(key[EncodedMarker.Length..]), FromBase64(value));
+            return true;
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
     }
 
     private static bool IsWellFormed(string text)
@@ -190,27 +222,56 @@ public sealed class PreferenceStore
             return;
         }
 
+        var dropped = new List<string>();
         try
         {
-            var text = File.ReadAllText(path, Encoding.UTF8);
-            values = JsonSerializer.Deserialize(text, PreferenceJson.Default.DictionaryStringString)
-                ?? throw new JsonException("The preference file holds null.");
-            values = FromFileEntries(values);
+            using var document = JsonDocument.Parse(File.ReadAllText(path, Encoding.UTF8));
+            values = FromFileEntries(document.RootElement, dropped);
         }
-        catch (Exception exception) when (exception is JsonException or FormatException or IOException or UnauthorizedAccessException or DecoderFallbackException)
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException)
         {
-            var aside = FreeAsideName();
-            values = new Dictionary<string, string>(StringComparer.Ordinal);
-            try
-            {
-                File.Move(path, aside, overwrite: false);
-                Debug.LogError($"The preference file could not be read ({exception.Message}); it was moved to {aside} and the game starts from defaults.");
-            }
-            catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)
-            {
-                Debug.LogError($"The preference file could not be read ({exception.Message}) nor moved aside ({moveFailure.Message}); the game starts from defaults and will not overwrite it.");
-                blocked = true;
-            }
+            MoveDamagedFileAside(exception);
+            return;
+        }
+
+        if (dropped.Count > 0)
+        {
+            KeepOriginalOfDroppedEntries(dropped);
+        }
+    }
+
+    private void MoveDamagedFileAside(Exception exception)
+    {
+        var aside = FreeAsideName();
+        values = new Dictionary<string, string>(StringComparer.Ordinal);
+        try
+        {
+            File.Move(path, aside, overwrite: false);
+            Debug.LogError($"The preference file could not be read ({exception.Message}); it was moved to {aside} and the game starts from defaults.");
+        }
+        catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"The preference file could not be read ({exception.Message}) nor moved aside ({moveFailure.Message}); the game starts from defaults and will not overwrite it.");
+            blocked = true;
+        }
+    }
+
+    /// <summary>
+    /// The next save writes the file without the dropped entries, so the file as it was is copied
+    /// aside first: what the store could not use is still there for a person to look at.
+    /// </summary>
+    private void KeepOriginalOfDroppedEntries(List<string> dropped)
+    {
+        var names = string.Join(", ", dropped.Select(name => $"\"{name}\""));
+        var aside = FreeAsideName();
+        try
+        {
+            File.Copy(path, aside, overwrite: false);
+            Debug.LogWarning($"The preference file holds {dropped.Count} entries it cannot use ({names}); they were dropped, the rest loaded, and the file as it was is kept at {aside}.");
+        }
+        catch (Exception copyFailure) when (copyFailure is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"The preference file holds {dropped.Count} entries it cannot use ({names}); they were dropped and the rest loaded (the file as it was could not be copied aside: {copyFailure.Message}).");
         }
     }
 

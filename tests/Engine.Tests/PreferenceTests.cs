@@ -50,7 +50,7 @@ public sealed class PreferenceTests : IDisposable
     [Theory]
     [InlineData("{\"coins\":\"12")]
     [InlineData("null")]
-    [InlineData("{\"coins\":120}")]
+    [InlineData("[\"coins\", \"120\"]")]
     public void CorruptFileIsMovedAsideLoggedAndTheGameStartsFromDefaults(string damaged)
     {
         // Damaged copies kept from earlier runs in this second and the next must survive.
@@ -74,6 +74,29 @@ public sealed class PreferenceTests : IDisposable
         Assert.All(earlier, copy => Assert.Equal("earlier", File.ReadAllText(copy)));
         Assert.Equal(damaged, File.ReadAllText(Assert.Single(asides.Except(earlier))));
         Run(_ => Assert.Equal("5", Preferences.GetString("coins")));
+    }
+
+    [Theory]
+    [InlineData("{\"coins\":\"120\",\"lives\":null}")]
+    [InlineData("{\"lives\":5,\"coins\":\"120\",\"bonus\":{\"a\":\"1\"},\"days\":[\"1\"]}")]
+    [InlineData("{\"coins\":\"120\",\"\\u0001utf16:bGl2ZXM=\":\"!not base64!\"}")]
+    public void EntriesTheStoreCannotUseAreDroppedWithOneWarningAndTheRestLoadsAndSaves(string file)
+    {
+        File.WriteAllText(PreferenceFile, file);
+
+        Run(host =>
+        {
+            Assert.Equal("120", Preferences.GetString("coins"));
+            Assert.False(Preferences.HasKey("lives"));
+            Preferences.SetString("stars", "3");
+            host.Step();
+            Assert.Single(host.Log, entry => entry.Type == LogType.Warning);
+            Assert.DoesNotContain(host.Log, entry => entry.Type is LogType.Error or LogType.Exception);
+        });
+
+        var original = Assert.Single(Directory.GetFiles(folder.Path, PreferenceStore.FileName + ".corrupt-*"));
+        Assert.Equal(file, File.ReadAllText(original));
+        Run(_ => Assert.Equal(("120", "3"), (Preferences.GetString("coins"), Preferences.GetString("stars"))));
     }
 
     [Fact]
