@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using System.Text;
 using System.Text.Json;
 
 namespace Engine;
@@ -225,10 +224,10 @@ public sealed class PreferenceStore
         var dropped = new List<string>();
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path, Encoding.UTF8));
+            using var document = JsonDocument.Parse(DataFile.ReadAllText(path));
             values = FromFileEntries(document.RootElement, dropped);
         }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException)
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
             MoveDamagedFileAside(exception);
             return;

@@ -100,6 +100,31 @@ public sealed class PreferenceTests : IDisposable
     }
 
     [Fact]
+    public void FileThatIsNotUtf8IsMovedAsideByteForByteInsteadOfRewritten()
+    {
+        byte[] latin1 = [.. "{\"name\":\"caf"u8, 0xE9, .. "\"}"u8];
+        File.WriteAllBytes(PreferenceFile, latin1);
+
+        Run(host =>
+        {
+            Assert.Equal("none", Preferences.GetString("name", "none"));
+            Assert.Contains(host.Log, entry => entry.Type == LogType.Error);
+            Preferences.SetString("coins", "5");
+        });
+
+        Assert.Equal(latin1, File.ReadAllBytes(Assert.Single(Directory.GetFiles(folder.Path, PreferenceStore.FileName + ".corrupt-*"))));
+        Run(_ => Assert.Equal("5", Preferences.GetString("coins")));
+    }
+
+    [Fact]
+    public void FileWithAByteOrderMarkStillLoads()
+    {
+        File.WriteAllBytes(PreferenceFile, [0xEF, 0xBB, 0xBF, .. "{\"name\":\"café\"}"u8]);
+
+        Run(_ => Assert.Equal("café", Preferences.GetString("name")));
+    }
+
+    [Fact]
     public void FolderThatCannotBeWrittenIsLoggedOnceAndTheValueLandsOnceItCanBe()
     {
         var blocker = Directory.CreateDirectory(PreferenceFile + ".tmp");
