@@ -5,10 +5,14 @@ namespace Engine;
 /// <summary>
 /// Reads the files the game keeps in its data folder. Their text is strict UTF-8: bytes that are
 /// not would be turned into replacement characters by a lenient reader, and the next save would
-/// write those back over the only copy of what was there.
+/// write those back over the only copy of what was there. None of them grows anywhere near
+/// <see cref="MaxBytes"/>; a larger one is damaged and is not read at all, as reading it whole
+/// could end the game for want of memory on every start.
 /// </summary>
 public static class DataFile
 {
+    public const long MaxBytes = 16L * 1024 * 1024;
+
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
@@ -16,8 +20,7 @@ public static class DataFile
     /// <summary>The text of the file, without a byte-order mark; <see cref="DamagedDataFileException"/> when it is not UTF-8.</summary>
     public static string ReadAllText(string path)
     {
-        var bytes = File.ReadAllBytes(path);
-        var text = bytes.AsSpan();
+        var text = ReadAllBytes(path).AsSpan();
         if (text.StartsWith(ByteOrderMark))
         {
             text = text[ByteOrderMark.Length..];
@@ -31,5 +34,19 @@ public static class DataFile
         {
             throw new DamagedDataFileException($"\"{path}\" is not UTF-8 text", exception);
         }
+    }
+
+    /// <summary>The bytes of the file; <see cref="DamagedDataFileException"/> when it holds more than <see cref="MaxBytes"/>.</summary>
+    public static byte[] ReadAllBytes(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (stream.Length > MaxBytes)
+        {
+            throw new DamagedDataFileException($"\"{path}\" holds {stream.Length} bytes, more than the {MaxBytes / (1024 * 1024)} MB a data file may hold");
+        }
+
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
     }
 }

@@ -117,6 +117,20 @@ public sealed class PreferenceTests : IDisposable
     }
 
     [Fact]
+    public void FileAboveTheDataFileLimitIsMovedAsideUnreadEvenWhenItIsValid()
+    {
+        File.WriteAllText(PreferenceFile, $"{{\"coins\":\"120\",\"pad\":\"{new string('a', (int)DataFile.MaxBytes)}\"}}");
+
+        Run(host =>
+        {
+            Assert.Equal("none", Preferences.GetString("coins", "none"));
+            Assert.Contains(host.Log, entry => entry.Type == LogType.Error && entry.Message.Contains("16 MB", StringComparison.Ordinal));
+        });
+
+        Assert.Single(Directory.GetFiles(folder.Path, PreferenceStore.FileName + ".corrupt-*"));
+    }
+
+    [Fact]
     public void FileWithAByteOrderMarkStillLoads()
     {
         File.WriteAllBytes(PreferenceFile, [0xEF, 0xBB, 0xBF, .. "{\"name\":\"café\"}"u8]);

@@ -83,7 +83,7 @@ public static class RemoteSettingsService
 
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            using var document = JsonDocument.Parse(DataFile.ReadAllText(path));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 throw new JsonException("the file does not hold a JSON object");

@@ -173,6 +173,18 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void ACipherSettingsFileAboveTheDataFileLimitIsNotReadAndTheBuiltInKeyStays()
+    {
+        DataBase.SetString("secret", "kept");
+        game.WriteDataFile(StoreCipherSettings.FileName, $"{{\"Key\": \"0123456789ABCDEF\", \"Iv\": \"FEDCBA9876543210\", \"Pad\": \"{new string('a', (int)DataFile.MaxBytes)}\"}}");
+        game.Restart();
+        StorageTestHost.CreateStore();
+
+        Assert.Equal("kept", DataBase.GetString("secret"));
+        Assert.Contains(game.Host.LogMessages, message => message.Contains("16 MB", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ListsAreStoredAsBareJsonArrays()
     {
         DataBase.SetList("list", new List<int> { 3, 1, 2 });

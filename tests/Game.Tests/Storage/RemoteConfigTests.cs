@@ -75,6 +75,16 @@ public sealed class RemoteConfigTests : IDisposable
     }
 
     [Fact]
+    public void RemoteSettingsAboveTheDataFileLimitAreNotReadAndTheDefaultsStay()
+    {
+        game.WriteDataFile(RemoteSettingsService.FileName, $"{{\"DailyAttempts\": 5, \"Pad\": \"{new string('a', (int)DataFile.MaxBytes)}\"}}");
+        game.Restart();
+
+        Assert.Equal(3, (int)RemoteConfigManager.DailyAttempts);
+        Assert.Contains(game.Host.Log, entry => entry.Type == LogType.Error && entry.Message.Contains("16 MB", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void TheOlderSettingsFrontKeepsNothingFromAnEarlierRun()
     {
         var reports = 0;
