@@ -49,4 +49,34 @@ public static class DataFile
         stream.ReadExactly(bytes);
         return bytes;
     }
+
+    /// <summary>
+    /// Writes the file whole or not at all: a temporary file beside it is flushed to the disk and
+    /// then renamed over it, so a crash leaves either the old file or the new one, never half of one.
+    /// </summary>
+    public static void WriteAtomically(string path, ReadOnlySpan<byte> bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var temporary = path + ".tmp";
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    /// <summary>A name beside the file that no earlier damaged copy holds, so none is ever overwritten.</summary>
+    public static string FreeAsideName(string path)
+    {
+        var stamped = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}";
+        var aside = stamped;
+        for (var copy = 2; Path.Exists(aside); copy++)
+        {
+            aside = $"{stamped}-{copy}";
+        }
+
+        return aside;
+    }
 }

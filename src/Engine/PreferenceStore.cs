@@ -17,6 +17,7 @@ public sealed class PreferenceStore
     private bool loaded;
     private bool blocked;
     private bool saveFailing;
+    private string? identityCopy;
 
     public PreferenceStore(string folder) => path = Path.Combine(folder, FileName);
 
@@ -67,16 +68,7 @@ public sealed class PreferenceStore
             return;
         }
 
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var temporary = path + ".tmp";
-        var json = JsonSerializer.SerializeToUtf8Bytes(ToFileEntries(values), PreferenceJson.Default.DictionaryStringString);
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(json);
-            stream.Flush(flushToDisk: true);
-        }
-
-        File.Move(temporary, path, overwrite: true);
+        DataFile.WriteAtomically(path, JsonSerializer.SerializeToUtf8Bytes(ToFileEntries(values, identityCopy), PreferenceJson.Default.DictionaryStringString));
         IsDirty = false;
     }
 
@@ -102,17 +94,42 @@ public sealed class PreferenceStore
         }
     }
 
-    // JSON text cannot carry lone surrogates (the writer replaces them), yet a preference may hold
-    // any UTF-16 text. Such entries, and any whose key happens to start with the marker, are kept
-    // as Base64 of their UTF-16LE code units under the marker; every other entry stays readable.
+    // Keys of the file that start with U+0001 are the store's own. JSON text cannot carry lone
+    // surrogates (the writer replaces them), yet a preference may hold any UTF-16 text. Such
+    // entries, and any whose key happens to start with U+0001, are kept as Base64 of their UTF-16LE
+    // code units under the marker; every other entry stays readable.
+    private const char ReservedStart = '\u0001';
     private const string EncodedMarker = "\u0001utf16:";
+    private const string IdentityCopyKey = "\u0001device-id";
 
-    private static Dictionary<string, string> ToFileEntries(Dictionary<string, string> entries)
+    /// <summary>
+    /// The copy of the device identifier kept with the values that it keys, so either of the two
+    /// can be restored from the other. It is no preference: deleting every value keeps it.
+    /// </summary>
+    internal string? IdentityCopy
     {
-        var file = new Dictionary<string, string>(entries.Count, StringComparer.Ordinal);
+        get
+        {
+            _ = Values;
+            return identityCopy;
+        }
+    }
+
+    internal void KeepIdentityCopy(string identifier)
+    {
+        if (IdentityCopy != identifier)
+        {
+            identityCopy = identifier;
+            IsDirty = true;
+        }
+    }
+
+    private static Dictionary<string, string> ToFileEntries(Dictionary<string, string> entries, string? identity)
+    {
+        var file = new Dictionary<string, string>(entries.Count + 1, StringComparer.Ordinal);
         foreach (var (key, value) in entries)
         {
-            if (IsWellFormed(key) && IsWellFormed(value) && !key.StartsWith(EncodedMarker, StringComparison.Ordinal))
+            if (IsWellFormed(key) && IsWellFormed(value) && !key.StartsWith(ReservedStart))
             {
                 file[key] = value;
             }
@@ -122,11 +139,16 @@ public sealed class PreferenceStore
             }
         }
 
+        if (identity is not null)
+        {
+            file[IdentityCopyKey] = identity;
+        }
+
         return file;
     }
 
     /// <summary>The entries of the file; an entry the store cannot use is left out and its key put in <paramref name="dropped"/>.</summary>
-    private static Dictionary<string, string> FromFileEntries(JsonElement file, List<string> dropped)
+    private Dictionary<string, string> FromFileEntries(JsonElement file, List<string> dropped)
     {
         if (file.ValueKind != JsonValueKind.Object)
         {
@@ -136,7 +158,11 @@ public sealed class PreferenceStore
         var entries = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var entry in file.EnumerateObject())
         {
-            if (TryReadEntry(entry, out var key, out var value))
+            if (entry.Name == IdentityCopyKey && entry.Value.ValueKind == JsonValueKind.String)
+            {
+                identityCopy = entry.Value.GetString();
+            }
+            else if (TryReadEntry(entry, out var key, out var value))
             {
                 entries[key] = value;
             }
@@ -241,7 +267,7 @@ public sealed class PreferenceStore
 
     private void MoveDamagedFileAside(Exception exception)
     {
-        var aside = FreeAsideName();
+        var aside = DataFile.FreeAsideName(path);
         values = new Dictionary<string, string>(StringComparer.Ordinal);
         try
         {
@@ -262,7 +288,7 @@ public sealed class PreferenceStore
     private void KeepOriginalOfDroppedEntries(List<string> dropped)
     {
         var names = string.Join(", ", dropped.Select(name => $"\"{name}\""));
-        var aside = FreeAsideName();
+        var aside = DataFile.FreeAsideName(path);
         try
         {
             File.Copy(path, aside, overwrite: false);
@@ -272,18 +298,5 @@ public sealed class PreferenceStore
         {
             Debug.LogWarning($"The preference file holds {dropped.Count} entries it cannot use ({names}); they were dropped and the rest loaded (the file as it was could not be copied aside: {copyFailure.Message}).");
         }
-    }
-
-    /// <summary>A name beside the file that no earlier damaged copy holds, so none is ever overwritten.</summary>
-    private string FreeAsideName()
-    {
-        var stamped = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}";
-        var aside = stamped;
-        for (var copy = 2; File.Exists(aside); copy++)
-        {
-            aside = $"{stamped}-{copy}";
-        }
-
-        return aside;
     }
 }

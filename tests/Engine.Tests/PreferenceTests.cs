@@ -168,6 +168,110 @@ public sealed class PreferenceTests : IDisposable
         Assert.NotEqual(first, SystemInfo.DeviceUniqueIdentifier);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("cut short")]
+    [InlineData("garbage")]
+    [InlineData("deleted")]
+    public void DamagedIdentifierFileIsRestoredFromTheCopyInThePreferences(string damage)
+    {
+        var first = IdentifierOfARun();
+        Damage(damage, first);
+
+        Run(host =>
+        {
+            Assert.Equal(first, SystemInfo.DeviceUniqueIdentifier);
+            Assert.DoesNotContain(host.Log, entry => entry.Type is LogType.Error or LogType.Exception);
+        });
+
+        Assert.Equal(first, Guid.Parse(File.ReadAllText(IdentifierFile)).ToString("N"));
+    }
+
+    [Fact]
+    public void LostCopyInThePreferencesIsRestoredFromTheIdentifierFile()
+    {
+        var first = IdentifierOfARun();
+        File.Delete(PreferenceFile);
+        Assert.Equal(first, IdentifierOfARun());
+
+        File.Delete(IdentifierFile);
+
+        Assert.Equal(first, IdentifierOfARun());
+    }
+
+    [Fact]
+    public void APreferenceNamedLikeTheStoresOwnEntriesStaysApartFromTheCopy()
+    {
+        var first = IdentifierOfARun();
+        Run(_ => Preferences.SetString("\u0001device-id", "mine"));
+        File.Delete(IdentifierFile);
+
+        Run(_ => Assert.Equal((first, "mine"), (SystemInfo.DeviceUniqueIdentifier, Preferences.GetString("\u0001device-id"))));
+    }
+
+    [Fact]
+    public void WhenNeitherPlaceCanBeReadTheDamagedFileIsKeptAsideTheLossLoggedAndANewIdentityKept()
+    {
+        var first = IdentifierOfARun();
+        File.WriteAllText(IdentifierFile, "garbage");
+        File.Delete(PreferenceFile);
+
+        var second = string.Empty;
+        Run(host =>
+        {
+            second = SystemInfo.DeviceUniqueIdentifier;
+            Assert.Contains(host.Log, entry => entry.Type == LogType.Error);
+        });
+
+        Assert.NotEqual(first, second);
+        Assert.Equal("garbage", File.ReadAllText(Assert.Single(Directory.GetFiles(folder.Path, SystemInfo.DeviceIdFileName + ".corrupt-*"))));
+        Assert.Equal(second, IdentifierOfARun());
+    }
+
+    [Fact]
+    public void FolderInThePlaceOfTheIdentifierFileDoesNotStopTheStart()
+    {
+        var first = IdentifierOfARun();
+        Damage("folder", first);
+        Assert.Equal(first, IdentifierOfARun());
+
+        File.Delete(PreferenceFile);
+        var fresh = IdentifierOfARun();
+
+        Assert.NotEqual(first, fresh);
+        Assert.Single(Directory.GetDirectories(folder.Path, SystemInfo.DeviceIdFileName + ".corrupt-*"));
+        Assert.Equal(fresh, File.ReadAllText(IdentifierFile));
+    }
+
+    private string IdentifierFile => folder.File(SystemInfo.DeviceIdFileName);
+
+    private string IdentifierOfARun()
+    {
+        var identifier = string.Empty;
+        Run(_ => identifier = SystemInfo.DeviceUniqueIdentifier);
+        return identifier;
+    }
+
+    private void Damage(string damage, string identifier)
+    {
+        switch (damage)
+        {
+            case "deleted":
+                File.Delete(IdentifierFile);
+                break;
+            case "folder":
+                File.Delete(IdentifierFile);
+                Directory.CreateDirectory(Path.Combine(IdentifierFile, "inside"));
+                break;
+            case "cut short":
+                File.WriteAllText(IdentifierFile, identifier[..20]);
+                break;
+            default:
+                File.WriteAllText(IdentifierFile, damage);
+                break;
+        }
+    }
+
     private void Run(Action<HeadlessHost> body)
     {
         using var host = new HeadlessHost(dataPath: folder.Path);

@@ -203,11 +203,14 @@ public sealed class PreferenceStoreTests : IDisposable
     private static string NewPreferenceKey(Action write)
     {
         var file = Path.Combine(Runtime.Current.DataPath, PreferenceStore.FileName);
-        Preferences.Save();
-        var before = File.Exists(file) ? File.ReadAllText(file) : string.Empty;
+        IEnumerable<string> StoredKeys()
+        {
+            Preferences.Save();
+            return File.Exists(file) ? System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))!.Keys : [];
+        }
+
+        var before = StoredKeys().ToList();
         write();
-        Preferences.Save();
-        var keys = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))!.Keys;
-        return keys.Single(key => !before.Contains(key, StringComparison.Ordinal));
+        return StoredKeys().Except(before).Single();
     }
 }
