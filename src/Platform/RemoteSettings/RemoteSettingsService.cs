@@ -43,6 +43,35 @@ public static class RemoteSettingsService
     public static float GetFloat(string key, float defaultValue = 0f)
         => Find(key, JsonValueKind.Number) is { } value && value.TryGetSingle(out var number) ? number : defaultValue;
 
+    /// <summary>
+    /// An integer that makes sense only from <paramref name="minimum"/> to <paramref name="maximum"/>
+    /// (a count, a price): any other number is logged and the caller's default answers.
+    /// </summary>
+    public static int GetInt(string key, int defaultValue, int minimum, int maximum)
+    {
+        if (Find(key, JsonValueKind.Number) is not { } value)
+        {
+            return defaultValue;
+        }
+
+        return value.TryGetInt32(out var number) && number >= minimum && number <= maximum
+            ? number
+            : OutOfRange(key, value, minimum, maximum, defaultValue);
+    }
+
+    /// <summary>A number that makes sense only from <paramref name="minimum"/> to <paramref name="maximum"/>; see the integer form.</summary>
+    public static float GetFloat(string key, float defaultValue, float minimum, float maximum)
+    {
+        if (Find(key, JsonValueKind.Number) is not { } value)
+        {
+            return defaultValue;
+        }
+
+        return value.TryGetSingle(out var number) && number >= minimum && number <= maximum
+            ? number
+            : OutOfRange(key, value, minimum, maximum, defaultValue);
+    }
+
     public static bool GetBool(string key, bool defaultValue = false)
         => Find(key) is { ValueKind: JsonValueKind.True or JsonValueKind.False } value ? value.GetBoolean() : defaultValue;
 
@@ -54,6 +83,13 @@ public static class RemoteSettingsService
             { } value => value.GetRawText(),
             null => defaultValue,
         };
+
+    private static T OutOfRange<T>(string key, JsonElement value, T minimum, T maximum, T defaultValue)
+        where T : IFormattable
+    {
+        Debug.LogWarning(string.Format(CultureInfo.InvariantCulture, "Remote setting \"{0}\" = {1} is outside {2} to {3}; {4} stays.", key, value.GetRawText(), minimum, maximum, defaultValue));
+        return defaultValue;
+    }
 
     internal static void ReportRefresh() => State.Updated?.Invoke();
 
