@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text.Json;
 using Engine;
 
@@ -48,29 +49,11 @@ public static class RemoteSettingsService
     /// (a count, a price): any other number is logged and the caller's default answers.
     /// </summary>
     public static int GetInt(string key, int defaultValue, int minimum, int maximum)
-    {
-        if (Find(key, JsonValueKind.Number) is not { } value)
-        {
-            return defaultValue;
-        }
-
-        return value.TryGetInt32(out var number) && number >= minimum && number <= maximum
-            ? number
-            : OutOfRange(key, value, minimum, maximum, defaultValue);
-    }
+        => InRange(key, defaultValue, minimum, maximum, static (JsonElement value, out int number) => value.TryGetInt32(out number));
 
     /// <summary>A number that makes sense only from <paramref name="minimum"/> to <paramref name="maximum"/>; see the integer form.</summary>
     public static float GetFloat(string key, float defaultValue, float minimum, float maximum)
-    {
-        if (Find(key, JsonValueKind.Number) is not { } value)
-        {
-            return defaultValue;
-        }
-
-        return value.TryGetSingle(out var number) && number >= minimum && number <= maximum
-            ? number
-            : OutOfRange(key, value, minimum, maximum, defaultValue);
-    }
+        => InRange(key, defaultValue, minimum, maximum, static (JsonElement value, out float number) => value.TryGetSingle(out number));
 
     public static bool GetBool(string key, bool defaultValue = false)
         => Find(key) is { ValueKind: JsonValueKind.True or JsonValueKind.False } value ? value.GetBoolean() : defaultValue;
@@ -84,9 +67,21 @@ public static class RemoteSettingsService
             null => defaultValue,
         };
 
-    private static T OutOfRange<T>(string key, JsonElement value, T minimum, T maximum, T defaultValue)
-        where T : IFormattable
+    private delegate bool NumberReader<T>(JsonElement value, out T number);
+
+    private static T InRange<T>(string key, T defaultValue, T minimum, T maximum, NumberReader<T> read)
+        where T : INumber<T>
     {
+        if (Find(key, JsonValueKind.Number) is not { } value)
+        {
+            return defaultValue;
+        }
+
+        if (read(value, out var number) && number >= minimum && number <= maximum)
+        {
+            return number;
+        }
+
         Debug.LogWarning(string.Format(CultureInfo.InvariantCulture, "Remote setting \"{0}\" = {1} is outside {2} to {3}; {4} stays.", key, value.GetRawText(), minimum, maximum, defaultValue));
         return defaultValue;
     }
