@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using System.Text;
 using System.Text.Json;
 
 namespace Engine;
@@ -18,6 +17,7 @@ public sealed class PreferenceStore
     private bool loaded;
     private bool blocked;
     private bool saveFailing;
+    private string? identityCopy;
 
     public PreferenceStore(string folder) => path = Path.Combine(folder, FileName);
 
@@ -68,16 +68,7 @@ public sealed class PreferenceStore
             return;
         }
 
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var temporary = path + ".tmp";
-        var json = JsonSerializer.SerializeToUtf8Bytes(ToFileEntries(values), PreferenceJson.Default.DictionaryStringString);
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(json);
-            stream.Flush(flushToDisk: true);
-        }
-
-        File.Move(temporary, path, overwrite: true);
+        DataFile.WriteAtomically(path, JsonSerializer.SerializeToUtf8Bytes(ToFileEntries(values, identityCopy), PreferenceJson.Default.DictionaryStringString));
         IsDirty = false;
     }
 
@@ -103,17 +94,42 @@ public sealed class PreferenceStore
         }
     }
 
-    // JSON text cannot carry lone surrogates (the writer replaces them), yet a preference may hold
-    // any UTF-16 text. Such entries, and any whose key happens to start with the marker, are kept
-    // as Base64 of their UTF-16LE code units under the marker; every other entry stays readable.
+    // Keys of the file that start with U+0001 are the store's own. JSON text cannot carry lone
+    // surrogates (the writer replaces them), yet a preference may hold any UTF-16 text. Such
+    // entries, and any whose key happens to start with U+0001, are kept as Base64 of their UTF-16LE
+    // code units under the marker; every other entry stays readable.
+    private const char ReservedStart = '\u0001';
     private const string EncodedMarker = "\u0001utf16:";
+    private const string IdentityCopyKey = "\u0001device-id";
 
-    private static Dictionary<string, string> ToFileEntries(Dictionary<string, string> entries)
+    /// <summary>
+    /// The copy of the device identifier kept with the values that it keys, so either of the two
+    /// can be restored from the other. It is no preference: deleting every value keeps it.
+    /// </summary>
+    internal string? IdentityCopy
     {
-        var file = new Dictionary<string, string>(entries.Count, StringComparer.Ordinal);
+        get
+        {
+            _ = Values;
+            return identityCopy;
+        }
+    }
+
+    internal void KeepIdentityCopy(string identifier)
+    {
+        if (IdentityCopy != identifier)
+        {
+            identityCopy = identifier;
+            IsDirty = true;
+        }
+    }
+
+    private static Dictionary<string, string> ToFileEntries(Dictionary<string, string> entries, string? identity)
+    {
+        var file = new Dictionary<string, string>(entries.Count + 1, StringComparer.Ordinal);
         foreach (var (key, value) in entries)
         {
-            if (IsWellFormed(key) && IsWellFormed(value) && !key.StartsWith(EncodedMarker, StringComparison.Ordinal))
+            if (IsWellFormed(key) && IsWellFormed(value) && !key.StartsWith(ReservedStart))
             {
                 file[key] = value;
             }
@@ -123,25 +139,66 @@ public sealed class PreferenceStore
             }
         }
 
+        if (identity is not null)
+        {
+            file[IdentityCopyKey] = identity;
+        }
+
         return file;
     }
 
-    private static Dictionary<string, string> FromFileEntries(Dictionary<string, string> file)
+    /// <summary>The entries of the file; an entry the store cannot use is left out and its key put in <paramref name="dropped"/>.</summary>
+    private Dictionary<string, string> FromFileEntries(JsonElement file, List<string> dropped)
     {
-        var entries = new Dictionary<string, string>(file.Count, StringComparer.Ordinal);
-        foreach (var (key, value) in file)
+        if (file.ValueKind != JsonValueKind.Object)
         {
-            if (key.StartsWith(EncodedMarker, StringComparison.Ordinal))
+            throw new JsonException($"The preference file holds {file.ValueKind}, not an object of texts.");
+        }
+
+        var entries = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var entry in file.EnumerateObject())
+        {
+            if (entry.Name == IdentityCopyKey && entry.Value.ValueKind == JsonValueKind.String)
             {
-                entries[FromBase64(key[EncodedMarker.Length..])] = FromBase64(value);
+                identityCopy = entry.Value.GetString();
+            }
+            else if (TryReadEntry(entry, out var key, out var value))
+            {
+                entries[key] = value;
             }
             else
             {
-                entries[key] = value;
+                dropped.Add(entry.Name);
             }
         }
 
         return entries;
+    }
+
+    private static bool TryReadEntry(JsonProperty entry, out string key, out string value)
+    {
+        key = entry.Name;
+        value = string.Empty;
+        if (entry.Value.ValueKind != JsonValueKind.String)
+        {
+            return false;
+        }
+
+        value = entry.Value.GetString()!;
+        if (!key.StartsWith(EncodedMarker, StringComparison.Ordinal))
+        {
+            return true;
+        }
+
+        try
+        {
+            (key, value) = (FromBase64(key[EncodedMarker.Length..]), FromBase64(value));
+            return true;
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
     }
 
     private static bool IsWellFormed(string text)
@@ -190,40 +247,56 @@ public sealed class PreferenceStore
             return;
         }
 
+        var dropped = new List<string>();
         try
         {
-            var text = File.ReadAllText(path, Encoding.UTF8);
-            values = JsonSerializer.Deserialize(text, PreferenceJson.Default.DictionaryStringString)
-                ?? throw new JsonException("The preference file holds null.");
-            values = FromFileEntries(values);
+            using var document = JsonDocument.Parse(DataFile.ReadAllText(path));
+            values = FromFileEntries(document.RootElement, dropped);
         }
-        catch (Exception exception) when (exception is JsonException or FormatException or IOException or UnauthorizedAccessException or DecoderFallbackException)
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
-            var aside = FreeAsideName();
-            values = new Dictionary<string, string>(StringComparer.Ordinal);
-            try
-            {
-                File.Move(path, aside, overwrite: false);
-                Debug.LogError($"The preference file could not be read ({exception.Message}); it was moved to {aside} and the game starts from defaults.");
-            }
-            catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)
-            {
-                Debug.LogError($"The preference file could not be read ({exception.Message}) nor moved aside ({moveFailure.Message}); the game starts from defaults and will not overwrite it.");
-                blocked = true;
-            }
+            MoveDamagedFileAside(exception);
+            return;
+        }
+
+        if (dropped.Count > 0)
+        {
+            KeepOriginalOfDroppedEntries(dropped);
         }
     }
 
-    /// <summary>A name beside the file that no earlier damaged copy holds, so none is ever overwritten.</summary>
-    private string FreeAsideName()
+    private void MoveDamagedFileAside(Exception exception)
     {
-        var stamped = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMddHHmmss}";
-        var aside = stamped;
-        for (var copy = 2; File.Exists(aside); copy++)
+        var aside = DataFile.FreeAsideName(path);
+        values = new Dictionary<string, string>(StringComparer.Ordinal);
+        try
         {
-            aside = $"{stamped}-{copy}";
+            File.Move(path, aside, overwrite: false);
+            Debug.LogError($"The preference file could not be read ({exception.Message}); it was moved to {aside} and the game starts from defaults.");
         }
+        catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"The preference file could not be read ({exception.Message}) nor moved aside ({moveFailure.Message}); the game starts from defaults and will not overwrite it.");
+            blocked = true;
+        }
+    }
 
-        return aside;
+    /// <summary>
+    /// The next save writes the file without the dropped entries, so the file as it was is copied
+    /// aside first: what the store could not use is still there for a person to look at.
+    /// </summary>
+    private void KeepOriginalOfDroppedEntries(List<string> dropped)
+    {
+        var names = string.Join(", ", dropped.Select(name => $"\"{name}\""));
+        var aside = DataFile.FreeAsideName(path);
+        try
+        {
+            File.Copy(path, aside, overwrite: false);
+            Debug.LogWarning($"The preference file holds {dropped.Count} entries it cannot use ({names}); they were dropped, the rest loaded, and the file as it was is kept at {aside}.");
+        }
+        catch (Exception copyFailure) when (copyFailure is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"The preference file holds {dropped.Count} entries it cannot use ({names}); they were dropped and the rest loaded (the file as it was could not be copied aside: {copyFailure.Message}).");
+        }
     }
 }

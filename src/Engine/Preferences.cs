@@ -6,7 +6,7 @@ namespace Engine;
 /// </summary>
 public static class Preferences
 {
-    private static PreferenceStore Store
+    internal static PreferenceStore Store
     {
         get
         {

@@ -32,7 +32,7 @@ public sealed class StoreCipherSettings
 
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            using var document = JsonDocument.Parse(DataFile.ReadAllText(path));
             settings.Key = ReadBlock(document.RootElement, nameof(Key));
             using var des = System.Security.Cryptography.DES.Create();
             des.Key = settings.Key; // refuses the weak keys of the cipher

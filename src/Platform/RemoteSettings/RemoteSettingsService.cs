@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text.Json;
 using Engine;
 
@@ -43,6 +44,17 @@ public static class RemoteSettingsService
     public static float GetFloat(string key, float defaultValue = 0f)
         => Find(key, JsonValueKind.Number) is { } value && value.TryGetSingle(out var number) ? number : defaultValue;
 
+    /// <summary>
+    /// An integer that makes sense only from <paramref name="minimum"/> to <paramref name="maximum"/>
+    /// (a count, a price): any other number is logged and the caller's default answers.
+    /// </summary>
+    public static int GetInt(string key, int defaultValue, int minimum, int maximum)
+        => InRange(key, defaultValue, minimum, maximum, static (JsonElement value, out int number) => value.TryGetInt32(out number));
+
+    /// <summary>A number that makes sense only from <paramref name="minimum"/> to <paramref name="maximum"/>; see the integer form.</summary>
+    public static float GetFloat(string key, float defaultValue, float minimum, float maximum)
+        => InRange(key, defaultValue, minimum, maximum, static (JsonElement value, out float number) => value.TryGetSingle(out number));
+
     public static bool GetBool(string key, bool defaultValue = false)
         => Find(key) is { ValueKind: JsonValueKind.True or JsonValueKind.False } value ? value.GetBoolean() : defaultValue;
 
@@ -54,6 +66,25 @@ public static class RemoteSettingsService
             { } value => value.GetRawText(),
             null => defaultValue,
         };
+
+    private delegate bool NumberReader<T>(JsonElement value, out T number);
+
+    private static T InRange<T>(string key, T defaultValue, T minimum, T maximum, NumberReader<T> read)
+        where T : INumber<T>
+    {
+        if (Find(key, JsonValueKind.Number) is not { } value)
+        {
+            return defaultValue;
+        }
+
+        if (read(value, out var number) && number >= minimum && number <= maximum)
+        {
+            return number;
+        }
+
+        Debug.LogWarning(string.Format(CultureInfo.InvariantCulture, "Remote setting \"{0}\" = {1} is outside {2} to {3}; {4} stays.", key, value.GetRawText(), minimum, maximum, defaultValue));
+        return defaultValue;
+    }
 
     internal static void ReportRefresh() => State.Updated?.Invoke();
 
@@ -83,7 +114,7 @@ public static class RemoteSettingsService
 
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            using var document = JsonDocument.Parse(DataFile.ReadAllText(path));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 throw new JsonException("the file does not hold a JSON object");

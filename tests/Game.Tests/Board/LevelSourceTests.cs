@@ -60,6 +60,53 @@ public sealed class LevelSourceTests : IDisposable
         Assert.ThrowsAny<Exception>(() => LevelParser.LoadLevel(number));
     }
 
+    private const string Header = "<header><r si=\"2\"/><c sj=\"2\"/><s st=\"3\"/><m m=\"cubic\"/></header>";
+
+    [Theory]
+    [InlineData(13, Header + "<cells><cell i=\"0\" j=\"0\" s=\"1\"/><cell i=\"a\" j=\"0\"/></cells>", "/level[1]/lv13[1]/cells[1]/cell[2]", "i")]
+    [InlineData(15, Header + "<cells><cell i=\"0\" j=\"0\" s=\"1\" c=\"1,x,0,1\"/></cells>", "/level[1]/lv15[1]/cells[1]/cell[1]", "c")]
+    [InlineData(13, "<header><r si=\"2\"/><c sj=\"256\"/><s st=\"3\"/><m m=\"cubic\"/></header>" + Cells, "/level[1]/lv13[1]/header[1]/c[1]", "sj")]
+    [InlineData(13, "<header><r si=\"2\"/><c sj=\"2\"/><s/><m m=\"cubic\"/></header>" + Cells, "/level[1]/lv13[1]/header[1]/s[1]", "st")]
+    [InlineData(13, "<header><r si=\"0\"/><c sj=\"2\"/><s st=\"3\"/><m m=\"cubic\"/></header><cells/>", "/level[1]/lv13[1]/header[1]/r[1]", "si")]
+    [InlineData(13, "<header><r si=\"2\"/><c sj=\"0\"/><s st=\"3\"/><m m=\"cubic\"/></header><cells/>", "/level[1]/lv13[1]/header[1]/c[1]", "sj")]
+    [InlineData(13, Header + "<cells><cell i=\"0\" j=\"2\" s=\"1\"/></cells>", "/level[1]/lv13[1]/cells[1]/cell[1]", "j")]
+    [InlineData(13, Header + "<cells><cell i=\"1\" j=\"1\" a=\"1\"/></cells>", "/level[1]/lv13[1]", null)]
+    [InlineData(13, Header + "<cells/>", "/level[1]/lv13[1]", null)]
+    public void BadOrUnplayableBoardIsRefusedNamingTheLevelTheNodeAndTheAttribute(int number, string subLevel, string node, string? attribute)
+    {
+        BoardWorld.RegisterLevelFile(number, $"<level><lv{number}>{subLevel}</lv{number}></level>");
+
+        var message = Assert.ThrowsAny<Exception>(() => LevelParser.LoadLevel(number)).Message;
+
+        Assert.Contains($"Level {number} ", message, StringComparison.Ordinal);
+        Assert.Contains($"node {node}", message, StringComparison.Ordinal);
+        if (attribute is not null)
+        {
+            Assert.Contains($"\"{attribute}\"", message, StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void CommentsAndProcessingInstructionsAreSkippedWhereverTheySit()
+    {
+        BoardWorld.RegisterLevelFile(13, """
+            <?xml version="1.0"?><!-- made by hand --><?editor v2?>
+            <level><!-- one -->
+              <lv13><!-- header next -->
+                <header><!-- rows --><r si="2"/><?check?><c sj="3"/><s st="4"/><!-- shape --><m m="circle"/></header>
+                <!-- cells next -->
+                <cells><!-- start --><cell i="1" j="2" s="1"/><!-- hole --><cell i="0" j="0" a="1"/><?end?></cells>
+              </lv13>
+            </level>
+            """);
+
+        var board = Assert.Single(LevelParser.LoadLevel(13).subLevels);
+
+        Assert.Equal((2, 3, 4, FigureTypes.Circle), (board.x, board.y, board.steps, board.figureType));
+        Assert.True(board.matrixData[1, 2].isStartPixel);
+        Assert.Equal(0, board.matrixData[0, 0].state);
+    }
+
     [Fact]
     public void MissingLevelFileIsRejected() => Assert.ThrowsAny<Exception>(() => LevelParser.LoadLevel(14));
 

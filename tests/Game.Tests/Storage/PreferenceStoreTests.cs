@@ -173,6 +173,18 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void ACipherSettingsFileAboveTheDataFileLimitIsNotReadAndTheBuiltInKeyStays()
+    {
+        DataBase.SetString("secret", "kept");
+        game.WriteDataFile(StoreCipherSettings.FileName, $"{{\"Key\": \"0123456789ABCDEF\", \"Iv\": \"FEDCBA9876543210\", \"Pad\": \"{new string('a', (int)DataFile.MaxBytes)}\"}}");
+        game.Restart();
+        StorageTestHost.CreateStore();
+
+        Assert.Equal("kept", DataBase.GetString("secret"));
+        Assert.Contains(game.Host.LogMessages, message => message.Contains("16 MB", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ListsAreStoredAsBareJsonArrays()
     {
         DataBase.SetList("list", new List<int> { 3, 1, 2 });
@@ -191,11 +203,14 @@ public sealed class PreferenceStoreTests : IDisposable
     private static string NewPreferenceKey(Action write)
     {
         var file = Path.Combine(Runtime.Current.DataPath, PreferenceStore.FileName);
-        Preferences.Save();
-        var before = File.Exists(file) ? File.ReadAllText(file) : string.Empty;
+        IEnumerable<string> StoredKeys()
+        {
+            Preferences.Save();
+            return File.Exists(file) ? System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))!.Keys : [];
+        }
+
+        var before = StoredKeys().ToList();
         write();
-        Preferences.Save();
-        var keys = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))!.Keys;
-        return keys.Single(key => !before.Contains(key, StringComparison.Ordinal));
+        return StoredKeys().Except(before).Single();
     }
 }

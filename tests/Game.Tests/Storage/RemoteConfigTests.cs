@@ -74,6 +74,49 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Contains(game.Host.Log, entry => entry.Type == LogType.Error);
     }
 
+    public static TheoryData<string, string, Func<object>, object> ValuesOutOfRange => new()
+    {
+        { "DailyAttempts", "-1", () => (int)RemoteConfigManager.DailyAttempts, 3 },
+        { "DailyAttempts", "2.5", () => (int)RemoteConfigManager.DailyAttempts, 3 },
+        { "OneAttemptPrice", "-100", () => (int)RemoteConfigManager.OneAttemptPrice, 100 },
+        { "PvpBigReward", "2000000000", () => (int)RemoteConfigManager.PvpBigReward, 250 },
+        { "PvpPrice", "10000000000", () => (int)RemoteConfigManager.PvpPrice, 15 },
+        { "ShufflePrice", "-5", () => Pigmora2.Settings.GetInt("ShufflePrice"), 100 },
+        { "DifficultyIncreaseRate", "7", () => Pigmora2.Settings.GetFloat("DifficultyIncreaseRate"), 0.2f },
+        { "GetShuffle_2", "\"-3:1100\"", () => Pigmora2.Settings.GetPair("GetShuffle_2"), (3, 1100) },
+        { "GetShuffle_2", "\"cheap\"", () => Pigmora2.Settings.GetPair("GetShuffle_2"), (3, 1100) },
+    };
+
+    [Theory]
+    [MemberData(nameof(ValuesOutOfRange))]
+    public void ARemoteValueOutsideItsSensibleRangeIsLoggedAndTheBuiltInDefaultStays(string key, string json, Func<object> read, object expected)
+    {
+        game.WriteDataFile(RemoteSettingsService.FileName, $"{{\"{key}\": {json}}}");
+        game.Restart();
+
+        Assert.Equal(expected, read());
+        Assert.Contains(game.Host.Log, entry => entry.Type == LogType.Warning && entry.Message.Contains($"\"{key}\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void RemoteValuesInsideTheirRangesAreTaken()
+    {
+        game.WriteDataFile(RemoteSettingsService.FileName, """{"DailyAttempts": 0, "ShufflePrice": 150, "GetShuffle_2": "4:900", "DifficultyIncreaseRate": 0.5}""");
+        game.Restart();
+
+        Assert.Equal((0, 150, (4, 900), 0.5f), ((int)RemoteConfigManager.DailyAttempts, Pigmora2.Settings.GetInt("ShufflePrice"), Pigmora2.Settings.GetPair("GetShuffle_2"), Pigmora2.Settings.GetFloat("DifficultyIncreaseRate")));
+    }
+
+    [Fact]
+    public void RemoteSettingsAboveTheDataFileLimitAreNotReadAndTheDefaultsStay()
+    {
+        game.WriteDataFile(RemoteSettingsService.FileName, $"{{\"DailyAttempts\": 5, \"Pad\": \"{new string('a', (int)DataFile.MaxBytes)}\"}}");
+        game.Restart();
+
+        Assert.Equal(3, (int)RemoteConfigManager.DailyAttempts);
+        Assert.Contains(game.Host.Log, entry => entry.Type == LogType.Error && entry.Message.Contains("16 MB", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void TheOlderSettingsFrontKeepsNothingFromAnEarlierRun()
     {

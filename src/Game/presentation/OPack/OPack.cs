@@ -52,6 +52,8 @@ public sealed class OPack
     private DocumentReader? mReader;
     private BinaryWriter? mWriter;
 
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private static readonly object BoxedTrue = true;
     private static readonly object BoxedFalse = false;
 
@@ -320,7 +322,7 @@ public sealed class OPack
         switch (value)
         {
             case string text:
-                var bytes = Encoding.UTF8.GetBytes(text);
+                var bytes = StrictBytes(text);
                 EncodeTypeWithPrecision(Writer, ElementType.String8, bytes.Length);
                 Writer.Write(bytes);
                 break;
@@ -362,6 +364,23 @@ public sealed class OPack
                 break;
             default:
                 throw new Exception("Invalid type found while encoding: " + value.GetType().Name);
+        }
+    }
+
+    /// <summary>
+    /// A lone surrogate has no UTF-8 form: a lenient encoder would write a replacement character,
+    /// so the text would come back changed and two keys that differ only there would collide.
+    /// </summary>
+    private static byte[] StrictBytes(string text)
+    {
+        try
+        {
+            return StrictUtf8.GetBytes(text);
+        }
+        catch (EncoderFallbackException exception)
+        {
+            throw new Exception(string.Format(CultureInfo.InvariantCulture,
+                "Invalid string found while encoding: lone surrogate U+{0:X4} at position {1}", (int)exception.CharUnknown, exception.Index), exception);
         }
     }
 

@@ -67,26 +67,49 @@ public static class Settings
         }
     }
 
-    public static int GetInt(string key) => RemoteSettingsService.GetInt(key, Default<int>(key));
+    /// <summary>Every number of the table is a level, a count, a price or a time: a remote one below zero or past <see cref="RemoteConfig.RemoteConfigManager.MostCoins"/> is logged and the default stays.</summary>
+    public static int GetInt(string key) => RemoteSettingsService.GetInt(key, Default<int>(key), 0, RemoteConfig.RemoteConfigManager.MostCoins);
 
     public static byte GetByte(string key) => (byte)(GetInt(key) & 0xFF);
 
-    public static float GetFloat(string key) => RemoteSettingsService.GetFloat(key, Default<float>(key));
+    /// <summary>The table's fractions are rates from 0 to 1; a remote one outside is logged and the default stays.</summary>
+    public static float GetFloat(string key) => RemoteSettingsService.GetFloat(key, Default<float>(key), 0f, 1f);
 
     public static bool GetBool(string key) => RemoteSettingsService.GetBool(key, Default<bool>(key));
 
     public static string GetString(string key) => RemoteSettingsService.GetString(key, Default<string>(key));
 
-    /// <summary>A "count:price" setting as its two numbers; (0, 0) when the text is not such a pair.</summary>
+    /// <summary>
+    /// A "count:price" setting as its two numbers. A remote text that is not such a pair of numbers
+    /// from 0 to <see cref="RemoteConfig.RemoteConfigManager.MostCoins"/> is logged and the table's
+    /// pair stays; (0, 0) when the table holds none.
+    /// </summary>
     public static (int Count, int Price) GetPair(string key)
     {
-        var parts = GetString(key).Split(':');
-        return parts.Length == 2
-            && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var count)
-            && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var price)
-            ? (count, price)
-            : (0, 0);
+        var builtIn = Pair(Default<string>(key) ?? string.Empty) ?? (0, 0);
+        if (!RemoteSettingsService.HasKey(key))
+        {
+            return builtIn;
+        }
+
+        var remote = RemoteSettingsService.GetString(key);
+        if (Pair(remote) is { } pair)
+        {
+            return pair;
+        }
+
+        Debug.LogWarning(string.Format(CultureInfo.InvariantCulture, "Remote setting \"{0}\" = \"{1}\" is not a count and a price from 0 to {2}; {3}:{4} stays.", key, remote, RemoteConfig.RemoteConfigManager.MostCoins, builtIn.Count, builtIn.Price));
+        return builtIn;
     }
+
+    private static (int Count, int Price)? Pair(string text)
+    {
+        var parts = text.Split(':');
+        return parts.Length == 2 && Amount(parts[0]) is { } count && Amount(parts[1]) is { } price ? (count, price) : null;
+    }
+
+    private static int? Amount(string text)
+        => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && value is >= 0 and <= RemoteConfig.RemoteConfigManager.MostCoins ? value : null;
 
     public static void SetDebugModeEnabled(bool enabled)
     {

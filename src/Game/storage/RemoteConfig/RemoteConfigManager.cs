@@ -51,17 +51,23 @@ public static class RemoteConfigManager
 
     public static void RemoteSettingsUpdated() => Values.Update?.Invoke();
 
+    /// <summary>Most attempts or wins a remote value may ask for.</summary>
+    public const int MostCount = 1000;
+
+    /// <summary>Most coins a remote price or reward may be: far below what a coin count can hold, so sums cannot overflow.</summary>
+    public const int MostCoins = 1_000_000;
+
     private sealed class Properties
     {
         public readonly RemoteBool ShowTutorialText = new("ShowTutorialText", true);
-        public readonly RemoteInt DailyAttempts = new("DailyAttempts", 3);
-        public readonly RemoteInt OneAttemptPrice = new("OneAttemptPrice", 100);
-        public readonly RemoteInt PvpRewardCoins = new("PvpRewardCoins", 15);
-        public readonly RemoteInt PvpRewardWins = new("PvpRewardWins", 5);
-        public readonly RemoteInt PvpPrice = new("PvpPrice", 15);
-        public readonly RemoteInt PvpReward = new("PvpReward", 25);
-        public readonly RemoteInt PvpBigPrice = new("PvpBigPrice", 150);
-        public readonly RemoteInt PvpBigReward = new("PvpBigReward", 250);
+        public readonly RemoteInt DailyAttempts = new("DailyAttempts", 3, 0, MostCount);
+        public readonly RemoteInt OneAttemptPrice = new("OneAttemptPrice", 100, 0, MostCoins);
+        public readonly RemoteInt PvpRewardCoins = new("PvpRewardCoins", 15, 0, MostCoins);
+        public readonly RemoteInt PvpRewardWins = new("PvpRewardWins", 5, 0, MostCount);
+        public readonly RemoteInt PvpPrice = new("PvpPrice", 15, 0, MostCoins);
+        public readonly RemoteInt PvpReward = new("PvpReward", 25, 0, MostCoins);
+        public readonly RemoteInt PvpBigPrice = new("PvpBigPrice", 150, 0, MostCoins);
+        public readonly RemoteInt PvpBigReward = new("PvpBigReward", 250, 0, MostCoins);
         public readonly RemoteLocalization RemoteLocalization = new("Localization", RemoteLocalization.EmptyList);
 
         public Action? Update { get; set; }

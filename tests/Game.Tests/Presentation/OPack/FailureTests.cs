@@ -82,6 +82,9 @@ public sealed class FailureTests
         { () => new Codec(), () => new ShiftingList(Map("a"), Map("b")), "Key was not found in tables" },
         { () => new Codec(), () => new ShiftingList("x", "y"), "Indexed value not found in tables: y, type: String" },
         { () => new Codec { maxTableSplitForKey = 200 }, () => KeyInTable(128), "Key must have table index less than 128" },
+        { () => new Codec(), () => new List<object?> { "ok", "a\uD800b" }, "Invalid string found while encoding: lone surrogate U+D800 at position 1" },
+        { () => new Codec { indexValues = false }, () => "\uDC00", "Invalid string found while encoding: lone surrogate U+DC00 at position 0" },
+        { () => new Codec(), () => new Dictionary<string, object?> { ["x\uD800"] = 1, ["x\uD801"] = 2 }, "Invalid string found while encoding: lone surrogate U+D800 at position 1" },
     };
 
     [Theory]
@@ -105,6 +108,15 @@ public sealed class FailureTests
         var document = codec.Encode(KeyInTable(127));
 
         Assert.Equal(Bytes.Of(128 + 127, 0, 1), document[^3..]);
+    }
+
+    [Fact]
+    public void AWholeSurrogatePairIsStillWrittenAndComesBack()
+    {
+        var codec = new Codec();
+        var tree = new Dictionary<string, object?> { ["\U0001F600 key"] = "pair \U0001F600" };
+
+        Assert.Equal(tree, codec.Decode(codec.Encode(tree)));
     }
 
     [Fact]
