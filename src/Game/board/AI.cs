@@ -52,6 +52,17 @@ public class AI : Behaviour
         var cells = level.currentSubLevel!.Cells;
         var owner = player.globalPlayerNumber;
         cells.ClearMarks();
+
+        // Unused start cells are nobody's yet and wear a colour, so a flood could walk back into
+        // them; they are the player's already, never a gain.
+        foreach (var k in cells.StartCells)
+        {
+            if (IsOwnStart(cells, k, owner))
+            {
+                cells.Mark(k);
+            }
+        }
+
         var gained = 0;
 
         // An owned cell whose neighbours are all owned reaches nothing, so the edge of the region suffices.
@@ -65,8 +76,7 @@ public class AI : Behaviour
 
         foreach (var k in cells.StartCells)
         {
-            var start = cells.Pixels[k]!.data;
-            if (start.isStartPixel && start.startPixelIndex == owner)
+            if (IsOwnStart(cells, k, owner))
             {
                 gained += Spread(cells, k, color);
             }
@@ -84,6 +94,9 @@ public class AI : Behaviour
             instance = null;
         }
     }
+
+    private static bool IsOwnStart(BoardCells cells, int k, int owner)
+        => cells.Pixels[k]!.data is { isStartPixel: true } start && start.startPixelIndex == owner;
 
     /// <summary>Marks the unowned cells of the colour reachable from the cell through that colour; the number newly marked.</summary>
     private static int Spread(BoardCells cells, int from, byte color)
