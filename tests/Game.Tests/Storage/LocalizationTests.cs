@@ -15,6 +15,7 @@ public sealed class LocalizationTests : IDisposable
           <TextKeys>
             <TextKey name="greeting"><en>Hello</en><ru>Привет</ru><ja>こんにちは</ja></TextKey>
             <TextKey name="Score"><EN>@0 of @1</EN><ru>@0 из @1</ru></TextKey>
+            <TextKey name="eleven"><en>@0, @1 and @10</en></TextKey>
             <TextKey name="twoLines"><en>one\ntwo</en></TextKey>
             <TextKey name="blank"><en></en></TextKey>
             <TextKey name="title"><en>Is it</en></TextKey>
@@ -80,6 +81,10 @@ public sealed class LocalizationTests : IDisposable
     {
         Assert.Equal("5 of 7", LocalizationText.GetText("score", 5, 7));
         Assert.Equal("@0 of @1", LocalizationText.GetText("score"));
+
+        // A value is never read again as a marker, and "@1" is not taken for the start of "@10".
+        var values = new object[] { "@1", "b", "c", "d", "e", "f", "g", "h", "i", "j", "k" };
+        Assert.Equal("@1, b and k", LocalizationText.GetText("eleven", values));
     }
 
     [Fact]
