@@ -155,7 +155,32 @@ public sealed class LocalizationTests : IDisposable
         Assert.Contains("The \"font\" in the method \"UpdateFont\" is equal to null", game.Host.LogMessages);
     }
 
+    /// <summary>Comments and processing instructions may stand before the root and before its entry list.</summary>
+    [Theory]
+    [InlineData("<!-- made by hand --><Localization><TextKeys>{0}</TextKeys></Localization>")]
+    [InlineData("<Localization><!-- the entries --><TextKeys>{0}</TextKeys></Localization>")]
+    [InlineData("<?xml version=\"1.0\"?><?sheet plain?><Localization><?sorted yes?><TextKeys>{0}</TextKeys></Localization>")]
+    public void TheTableIsReadWhateverStandsBeforeItsRootAndItsEntryList(string layout)
+    {
+        UseTable(string.Format(CultureInfo.InvariantCulture, layout, "<TextKey name=\"greeting\"><en>Hello</en></TextKey>"));
+
+        Assert.Equal("Hello", LocalizationText.GetText("greeting"));
+        Assert.DoesNotContain(game.Host.Log, entry => entry.Type == LogType.Error);
+    }
+
+    [Fact]
+    public void ATableWithoutAnEntryListIsLogged()
+    {
+        UseTable("<Localization><!-- nothing here --></Localization>");
+
+        Assert.Equal("greeting[EN] No Text defined", LocalizationText.GetText("greeting"));
+        Assert.Contains(game.Host.Log, entry => entry.Type == LogType.Error && entry.Message.Contains("text table", StringComparison.Ordinal));
+    }
+
     public void Dispose() => game.Dispose();
+
+    private static void UseTable(string table)
+        => Resources.Registry.Register(LocalizationText.ResourcePath, new TextAsset("LocalizationText", System.Text.Encoding.UTF8.GetBytes(table)));
 
     private static Dictionary<string, Font> InstallFonts()
     {
