@@ -105,8 +105,18 @@ public abstract class BasePopup : View
         state.Stack.Push(popupType);
     }
 
-    /// <summary>Closes the shown popup; its callers make sure that one is shown.</summary>
-    public static void CloseLast() => Close(Shared.Stack.Peek());
+    /// <summary>Closes the shown popup; with none shown it does nothing.</summary>
+    public static void CloseLast()
+    {
+        if (Shared.Stack.TryPeek(out var top))
+        {
+            Close(top);
+        }
+        else
+        {
+            Debug.Log("[PopupStack] Stack is empty.");
+        }
+    }
 
     public static void Close(Type popupType)
     {

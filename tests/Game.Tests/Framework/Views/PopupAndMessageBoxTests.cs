@@ -91,6 +91,17 @@ public sealed class PopupAndMessageBoxTests : IDisposable
     }
 
     [Fact]
+    public void Closing_the_last_popup_with_none_shown_does_nothing()
+    {
+        BasePopup.CloseLast();
+        world.Settle();
+
+        Assert.True(BasePopup.IsStackEmpty);
+        Assert.Equal(["[PopupStack] Stack is empty."], world.Host.LogMessages);
+        Assert.Equal(0, ViewsWorld.ActiveBlockers(ViewsWorld.PopupLayer));
+    }
+
+    [Fact]
     public void Message_boxes_show_one_at_a_time_in_order_with_the_parameters_asked_for_each()
     {
         BaseMessageBox.Open<BoxA>(Labelled("1"));
