@@ -95,6 +95,9 @@ public abstract class BasePopup : View
             state.Stack.Pop();
         }
 
+        // Pushed before the covered popup closes: a close that completes at once would otherwise
+        // find the stack empty and take the pages' shield down under the popup about to show.
+        state.Stack.Push(popupType);
         covered.State = ViewState.Close;
         covered.CloseAnimationComplete += () =>
         {
@@ -102,7 +105,6 @@ public abstract class BasePopup : View
             popup.OpenShielded(blocker, null, param);
         };
         covered.StartCloseAnimation(popup);
-        state.Stack.Push(popupType);
     }
 
     /// <summary>Closes the shown popup; with none shown it does nothing.</summary>

@@ -78,6 +78,26 @@ public sealed class PopupAndMessageBoxTests : IDisposable
         Assert.Equal(closeLast ? 1 : 2, reopenings);
     }
 
+    /// <summary>Taking the only popup out to show the next keeps the pages shielded, by the one blocker.</summary>
+    [Fact]
+    public void Replacing_the_only_popup_keeps_the_pages_shielded_until_the_new_one_closes()
+    {
+        BasePopup.Open<PopupP>(null, false);
+        world.Settle();
+
+        BasePopup.Open<PopupQ>(null, true);
+        Assert.Equal(1, ViewsWorld.ActiveBlockers(ViewsWorld.PageLayer));
+        world.Settle();
+        Assert.Equal("PopupQ", ViewsWorld.PopupStack);
+        Assert.Equal(1, ViewsWorld.ActiveBlockers(ViewsWorld.PageLayer));
+
+        BasePopup.CloseLast();
+        world.Settle();
+        Assert.True(BasePopup.IsStackEmpty);
+        Assert.Equal(0, ViewsWorld.ActiveBlockers(ViewsWorld.PageLayer));
+        Assert.Equal(0, ViewsWorld.ActiveBlockers(ViewsWorld.PopupLayer));
+    }
+
     [Fact]
     public void Closing_every_popup_with_none_shown_completes_at_once_without_the_all_closed_event()
     {
