@@ -193,9 +193,12 @@ public abstract class View : Element
 
     public virtual void CompleteAnimationClose()
     {
+        // The one-shot close may open this view again with new parameters; the closed action
+        // belongs to the opening that ends here.
+        var ending = ViewParam;
         RaiseOnce(ref _closeAnimationComplete);
         OnCloseComplete();
-        ViewParam?.Closed?.Invoke();
+        ending?.Closed?.Invoke();
     }
 
     public virtual void BackButtonPressed() => BackManager.Back(this);

@@ -98,6 +98,38 @@ public sealed class PopupAndMessageBoxTests : IDisposable
         Assert.Equal(0, ViewsWorld.ActiveBlockers(ViewsWorld.PopupLayer));
     }
 
+    /// <summary>
+    /// The same popup asked for again, over itself once it is open or queued behind itself while
+    /// it slides in: each opening's closed action runs once, when that opening ends.
+    /// </summary>
+    [Theory]
+    [InlineData(typeof(PopupP), false)]
+    [InlineData(typeof(SlidePopup), true)]
+    public void Each_opening_of_a_popup_runs_its_own_closed_action_once(Type popupType, bool askedWhileOpening)
+    {
+        BasePopup.Open(popupType, ClosedSays("first closed"), true);
+        world.Host.Step(5);
+        if (!askedWhileOpening)
+        {
+            world.Settle();
+        }
+
+        BasePopup.Open(popupType, ClosedSays("second closed"), true);
+        world.Settle();
+        if (askedWhileOpening)
+        {
+            BasePopup.CloseLast();
+            world.Settle();
+        }
+
+        Assert.Equal(["first closed"], Journal.Entries.Where(entry => entry.EndsWith(" closed", StringComparison.Ordinal)));
+        BasePopup.CloseLast();
+        world.Settle();
+
+        Assert.Equal(["first closed", "second closed"], Journal.Entries.Where(entry => entry.EndsWith(" closed", StringComparison.Ordinal)));
+        Assert.True(BasePopup.IsStackEmpty);
+    }
+
     [Fact]
     public void Closing_every_popup_with_none_shown_completes_at_once_without_the_all_closed_event()
     {
@@ -155,4 +187,6 @@ public sealed class PopupAndMessageBoxTests : IDisposable
     }
 
     private static ViewParam Labelled(string label) => new("label", label);
+
+    private static ViewParam ClosedSays(string entry) => new() { Closed = () => Journal.Write(entry) };
 }
