@@ -99,9 +99,17 @@ public abstract class BasePopup : View
         // find the stack empty and take the pages' shield down under the popup about to show.
         state.Stack.Push(popupType);
         covered.State = ViewState.Close;
+        var closingsOfAll = state.ClosingsOfAll;
         covered.CloseAnimationComplete += () =>
         {
             covered.GameObject.SetActive(false);
+            if (closingsOfAll != state.ClosingsOfAll)
+            {
+                // Everything was closed meanwhile, the popup waiting for this close with it.
+                blocker?.Hide();
+                return;
+            }
+
             popup.OpenShielded(blocker, null, param);
         };
         covered.StartCloseAnimation(popup);
@@ -147,15 +155,24 @@ public abstract class BasePopup : View
         }
 
         var blocker = ShieldLayer(LayerManager.Popup);
+
+        // When everything is closed while this close runs, the stack it would pop is gone: the
+        // close then only finishes, and brings back or opens nothing.
+        var closingsOfAll = state.ClosingsOfAll;
         if (state.Stack.Count == 1)
         {
             popup.State = ViewState.Close;
             popup.CloseAnimationComplete += () =>
             {
-                state.Stack.Pop();
+                var takenOver = closingsOfAll != state.ClosingsOfAll;
+                if (!takenOver)
+                {
+                    state.Stack.Pop();
+                }
+
                 blocker?.Hide();
                 popup.GameObject.SetActive(false);
-                if (state.Queue.TryDequeue(out var waiting))
+                if (!takenOver && state.Queue.TryDequeue(out var waiting))
                 {
                     Open(waiting.Type, waiting.Param, false);
                 }
@@ -168,8 +185,14 @@ public abstract class BasePopup : View
         top.State = ViewState.Close;
         top.CloseAnimationComplete += () =>
         {
-            state.Stack.Pop();
             top.GameObject.SetActive(false);
+            if (closingsOfAll != state.ClosingsOfAll)
+            {
+                blocker?.Hide();
+                return;
+            }
+
+            state.Stack.Pop();
 
             // The popup below comes back as it was opened: its parameters still hold its values.
             var below = TopPopup!;
@@ -178,7 +201,10 @@ public abstract class BasePopup : View
         top.StartCloseAnimation(top);
     }
 
-    /// <summary>Closes the shown popup and forgets the stack; waiting requests stay queued.</summary>
+    /// <summary>
+    /// Closes the shown popup and forgets the stack; waiting requests stay queued. A close that is
+    /// running already is not started again: everything counts as closed when it ends.
+    /// </summary>
     public static void CloseAll(Action? completion)
     {
         var state = Shared;
@@ -188,6 +214,7 @@ public abstract class BasePopup : View
             return;
         }
 
+        state.ClosingsOfAll++;
         state.Stack.Clear();
         top.State = ViewState.Close;
         top.CloseAnimationComplete += () =>
@@ -195,7 +222,10 @@ public abstract class BasePopup : View
             state.AllClosed?.Invoke();
             completion?.Invoke();
         };
-        top.StartCloseAnimation(top);
+        if (!top.IsClosing)
+        {
+            top.StartCloseAnimation(top);
+        }
     }
 
     public static T? Get<T>() where T : BasePopup => Shared.Popups.GetValueOrDefault(typeof(T)) as T;
@@ -274,5 +304,8 @@ public abstract class BasePopup : View
         public Action<BasePopup>? CloseStart;
         public Action<BasePopup>? CloseComplete;
         public Action? AllClosed;
+
+        /// <summary>How many times everything was closed; a close that sees it change was overtaken.</summary>
+        public int ClosingsOfAll;
     }
 }

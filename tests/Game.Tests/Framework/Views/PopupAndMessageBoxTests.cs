@@ -1,3 +1,4 @@
+using Engine;
 using Game.Tests.Framework.Views.Screens;
 using Orvane.UI;
 using Xunit;
@@ -128,6 +129,60 @@ public sealed class PopupAndMessageBoxTests : IDisposable
 
         Assert.Equal(["first closed", "second closed"], Journal.Entries.Where(entry => entry.EndsWith(" closed", StringComparison.Ordinal)));
         Assert.True(BasePopup.IsStackEmpty);
+    }
+
+    /// <summary>Closing everything while the shown popup slides out lets that close finish: nothing closes twice or comes back.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_every_popup_while_the_shown_one_closes_finishes_cleanly(bool coversAnother)
+    {
+        if (coversAnother)
+        {
+            BasePopup.Open<PopupP>(null, false);
+            world.Settle();
+        }
+
+        BasePopup.Open<SlidePopup>(null, false);
+        world.Settle();
+        var (closings, allClosed, completed) = (0, 0, 0);
+        BasePopup.CloseStart += _ => closings++;
+        BasePopup.AllClosed += () => allClosed++;
+        Journal.Entries.Clear();
+
+        BasePopup.CloseLast();
+        world.Host.Step(5);
+        BasePopup.CloseAll(() => completed++);
+        world.Settle();
+
+        Assert.Equal((1, 1, 1), (closings, allClosed, completed));
+        Assert.True(BasePopup.IsStackEmpty);
+        Assert.Empty(Journal.Entries);
+        Assert.DoesNotContain(world.Host.Log, entry => entry.Type is LogType.Exception or LogType.Error);
+        Assert.Equal(0, ViewsWorld.ActiveBlockers(ViewsWorld.PopupLayer));
+        Assert.Equal(0, ViewsWorld.ActiveBlockers(ViewsWorld.PageLayer));
+    }
+
+    [Fact]
+    public void A_popup_waiting_for_the_one_it_covers_to_close_stays_closed_when_everything_closes()
+    {
+        BasePopup.Open<SlidePopup>(null, false);
+        world.Settle();
+        var allClosed = 0;
+        BasePopup.AllClosed += () => allClosed++;
+        Journal.Entries.Clear();
+
+        BasePopup.Open<PopupP>(null, false);
+        world.Host.Step(5);
+        BasePopup.CloseAll(null);
+        world.Settle();
+
+        Assert.Equal(1, allClosed);
+        Assert.True(BasePopup.IsStackEmpty);
+        Assert.Empty(Journal.Entries);
+        Assert.False(BasePopup.Get<PopupP>()!.GameObject.ActiveSelf);
+        Assert.Equal(0, ViewsWorld.ActiveBlockers(ViewsWorld.PopupLayer));
+        Assert.Equal(0, ViewsWorld.ActiveBlockers(ViewsWorld.PageLayer));
     }
 
     [Fact]
