@@ -40,7 +40,7 @@ public abstract class View : Element
     public ViewParam? ViewParam { get; protected set; }
 
     /// <summary>True from the start of a closing until its close animation completes.</summary>
-    public bool IsClosing { get; private set; }
+    internal bool IsClosing { get; private set; }
 
     /// <summary>The view types whose first registration has run.</summary>
     public static IReadOnlyCollection<Type> Registered => RegisteredTypes;
