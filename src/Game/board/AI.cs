@@ -12,19 +12,24 @@ public class AI : Behaviour
     public const float ThinkDelay = 0.2f;
     public const float PressDelay = 1.0f;
 
-    public static AI? instance;
+    /// <summary>The opponent of the running world, set when it starts.</summary>
+    public static AI? instance
+    {
+        get => Opponent.Instance;
+        set => Opponent.Instance = value;
+    }
 
-    private static readonly Stack<int> Frontier = new();
+    private static OpponentState Opponent => Runtime.Current.Service<OpponentState>();
 
     public static void Step(Level level, BasePlayer player)
     {
-        if (instance is null)
+        if (instance is not { } opponent)
         {
             Debug.LogError("The \"instance\" in the method \"Step\" is equal to null");
             return;
         }
 
-        instance.StartRoutine(instance.Move(level, player));
+        opponent.StartRoutine(opponent.Move(level, player));
     }
 
     /// <summary>The colour with the largest immediate gain for the player, 0 when no colour gains a cell.</summary>
@@ -51,7 +56,19 @@ public class AI : Behaviour
     {
         var cells = level.currentSubLevel!.Cells;
         var owner = player.globalPlayerNumber;
+        var frontier = Opponent.Frontier;
         cells.ClearMarks();
+
+        // Unused start cells are nobody's yet and wear a colour, so a flood could walk back into
+        // them; they are the player's already, never a gain.
+        foreach (var k in cells.StartCells)
+        {
+            if (IsOwnStart(cells, k, owner))
+            {
+                cells.Mark(k);
+            }
+        }
+
         var gained = 0;
 
         // An owned cell whose neighbours are all owned reaches nothing, so the edge of the region suffices.
@@ -59,16 +76,15 @@ public class AI : Behaviour
         {
             if (cells.BordersFree(k) && cells.Records[k].Owner == owner)
             {
-                gained += Spread(cells, k, color);
+                gained += Spread(frontier, cells, k, color);
             }
         }
 
         foreach (var k in cells.StartCells)
         {
-            var start = cells.Pixels[k]!.data;
-            if (start.isStartPixel && start.startPixelIndex == owner)
+            if (IsOwnStart(cells, k, owner))
             {
-                gained += Spread(cells, k, color);
+                gained += Spread(frontier, cells, k, color);
             }
         }
 
@@ -85,21 +101,24 @@ public class AI : Behaviour
         }
     }
 
+    private static bool IsOwnStart(BoardCells cells, int k, int owner)
+        => cells.Pixels[k]!.data is { isStartPixel: true } start && start.startPixelIndex == owner;
+
     /// <summary>Marks the unowned cells of the colour reachable from the cell through that colour; the number newly marked.</summary>
-    private static int Spread(BoardCells cells, int from, byte color)
+    private static int Spread(Stack<int> frontier, BoardCells cells, int from, byte color)
     {
         var marked = 0;
-        Frontier.Push(from);
-        while (Frontier.Count > 0)
+        frontier.Push(from);
+        while (frontier.Count > 0)
         {
-            var cell = Frontier.Pop();
+            var cell = frontier.Pop();
             for (var s = 0; s < cells.Stride; s++)
             {
                 var n = cells.Neighbours[(cell * cells.Stride) + s];
                 if (n >= 0 && cells.Records[n] is { Activated: false } record && record.State == color && cells.Mark(n))
                 {
                     marked++;
-                    Frontier.Push(n);
+                    frontier.Push(n);
                 }
             }
         }
@@ -133,5 +152,11 @@ public class AI : Behaviour
         }
 
         palette.AIClick(maxState != 0 ? maxState : palette.Item(SharedRandom.Range(0, palette.Count)).Id);
+    }
+
+    private sealed class OpponentState
+    {
+        public readonly Stack<int> Frontier = new();
+        public AI? Instance;
     }
 }

@@ -7,51 +7,90 @@ namespace Pigmora2;
 
 /// <summary>
 /// The board in play: level, players, whose turn it is, the rules mode and whether the board is
-/// decided; and what follows a step: the end check, the count, the scores and the result.
+/// decided; and what follows a step: the end check, the count, the scores and the result. The
+/// board belongs to the running world, so a new world never sees the board of an old one.
 /// </summary>
 public static class GameController
 {
-    private static bool canPlay;
-    private static bool resultRaised;
+    public static event Action<int, int> StepChaged
+    {
+        add => Board.StepChaged += value;
+        remove => Board.StepChaged -= value;
+    }
 
-    public static event Action<int, int> StepChaged = (_, _) => { };
+    public static event Action? CanPlayStateChanged
+    {
+        add => Board.CanPlayStateChanged += value;
+        remove => Board.CanPlayStateChanged -= value;
+    }
 
-    public static event Action? CanPlayStateChanged;
+    public static Level Level
+    {
+        get => Board.Level;
+        set => Board.Level = value;
+    }
 
-    public static Level Level { get; set; } = new();
+    public static int PlayerNumber
+    {
+        get => Board.PlayerNumber;
+        set => Board.PlayerNumber = value;
+    }
 
-    public static int PlayerNumber { get; set; }
+    public static BasePlayer[] Players
+    {
+        get => Board.Players;
+        set => Board.Players = value;
+    }
 
-    public static BasePlayer[] Players { get; set; } = [];
+    public static GameMode GameMode
+    {
+        get => Board.GameMode;
+        set => Board.GameMode = value;
+    }
 
-    public static GameMode GameMode { get; set; }
+    public static bool Finished
+    {
+        get => Board.Finished;
+        set => Board.Finished = value;
+    }
 
-    public static bool Finished { get; set; }
+    public static bool LevelFailed
+    {
+        get => Board.LevelFailed;
+        set => Board.LevelFailed = value;
+    }
 
-    public static bool LevelFailed { get; set; }
+    public static global::Core.GameState.BaseState? State
+    {
+        get => Board.State;
+        set => Board.State = value;
+    }
 
-    public static global::Core.GameState.BaseState? State { get; set; }
-
-    public static bool IsLevelOpening { get; set; }
+    public static bool IsLevelOpening
+    {
+        get => Board.IsLevelOpening;
+        set => Board.IsLevelOpening = value;
+    }
 
     /// <summary>Counts the boards set up, so work scheduled for one board can tell it is still on it.</summary>
-    public static int GameNumber { get; private set; }
+    public static int GameNumber => Board.GameNumber;
 
     /// <summary>The board is decided or its result has been raised: no further move is taken.</summary>
-    public static bool IsGameOver => Finished || resultRaised;
+    public static bool IsGameOver => Board.Finished || Board.ResultRaised;
 
     public static bool CanPlay
     {
-        get => canPlay;
+        get => Board.CanPlay;
         set
         {
-            if (canPlay == value)
+            var board = Board;
+            if (board.CanPlay == value)
             {
                 return;
             }
 
-            canPlay = value;
-            CanPlayStateChanged?.Invoke();
+            board.CanPlay = value;
+            board.CanPlayStateChanged?.Invoke();
         }
     }
 
@@ -61,6 +100,8 @@ public static class GameController
 
     public static byte GetStars => AchieveStars(CurrentPlayer.stepsMade, Level.allSteps);
 
+    private static BoardInPlay Board => Runtime.Current.Service<BoardInPlay>();
+
     public static void CreateGame(int level, GameMode gameMode, ModeParams modeParams, BasePlayer[] players, string seasonKey, int seasonLevel)
     {
         PlayerNumber = 0;
@@ -69,12 +110,13 @@ public static class GameController
 
     public static void InitLevel(GameMode gameMode, ModeParams modeParams, BasePlayer[] players)
     {
-        GameMode = gameMode;
-        Players = players;
-        LevelFailed = false;
-        Finished = false;
-        resultRaised = false;
-        GameNumber++;
+        var board = Board;
+        board.GameMode = gameMode;
+        board.Players = players;
+        board.LevelFailed = false;
+        board.Finished = false;
+        board.ResultRaised = false;
+        board.GameNumber++;
         StepController.Reset();
         GameLogic.ResetFinishCheck();
         PostStepController.Reset();
@@ -86,7 +128,7 @@ public static class GameController
     public static void InitStep()
     {
         var steps = Level.levelMode == GameMode.Adventure ? Level.currentSubLevel?.steps ?? 0 : 0;
-        StepChaged(0, steps);
+        Board.StepChaged?.Invoke(0, steps);
     }
 
     public static void PrepareAnimationGroups() => CoreAnimationManager.PrepareAnimations(true, Players.Length > 1);
@@ -141,14 +183,14 @@ public static class GameController
         var steps = Level.currentSubLevel?.steps ?? 0;
         if (adventure)
         {
-            StepChaged(stepsMade, steps);
+            Board.StepChaged?.Invoke(stepsMade, steps);
         }
         else
         {
-            StepChaged(Players[0].scores, Players[1].scores);
+            Board.StepChaged?.Invoke(Players[0].scores, Players[1].scores);
         }
 
-        if (resultRaised)
+        if (Board.ResultRaised)
         {
             yield break;
         }
@@ -172,7 +214,7 @@ public static class GameController
 
     private static void RaiseResult(bool victory)
     {
-        resultRaised = true;
+        Board.ResultRaised = true;
         if (victory)
         {
             global::GameController.InvokeVictory(global::Reason.GameOver);
@@ -181,5 +223,22 @@ public static class GameController
         {
             global::GameController.InvokeLose(global::Reason.GameOver);
         }
+    }
+
+    private sealed class BoardInPlay
+    {
+        public Action<int, int>? StepChaged = (_, _) => { };
+        public Action? CanPlayStateChanged;
+        public Level Level = new();
+        public int PlayerNumber;
+        public BasePlayer[] Players = [];
+        public GameMode GameMode;
+        public bool Finished;
+        public bool LevelFailed;
+        public global::Core.GameState.BaseState? State;
+        public bool IsLevelOpening;
+        public int GameNumber;
+        public bool CanPlay;
+        public bool ResultRaised;
     }
 }

@@ -7,16 +7,11 @@ namespace Pigmora2;
 /// <summary>
 /// The capture rule and the end of a game. A step recolours the mover's region and floods it into
 /// every free cell of the chosen colour it can reach; field items may widen or block the way.
+/// What a step and an end check hold between calls belongs to the running world.
 /// </summary>
 public static class GameLogic
 {
-    private static readonly List<Pixel> _usedPixelsList = new();
-    private static readonly List<BaseFieldItem> _baseFieldItems = new();
-
-    // The flood walks depth first as a recursion would, keeping the cells it has stepped into on an
-    // explicit stack of (cell index, next slot), so its depth is not bounded by the call stack.
-    private static readonly Stack<(int Cell, int Slot)> FloodStack = new();
-    private static bool _isCheckingFinish;
+    private static StepWork Work => Runtime.Current.Service<StepWork>();
 
     public static void ColorStartPixels(Level level, byte state, BasePlayer player)
     {
@@ -39,12 +34,13 @@ public static class GameLogic
     {
         CoreAnimationManager.PreStep(player, state);
         UpdateUsedList();
+        var work = Work;
         var cells = level.currentSubLevel!.Cells;
         Recolour(cells, level, state, player);
-        Flood(cells, level, state, player);
-        for (var k = 0; k < _baseFieldItems.Count; k++)
+        Flood(work, cells, level, state, player);
+        for (var k = 0; k < work.FieldItems.Count; k++)
         {
-            _baseFieldItems[k].Iteract(state, player);
+            work.FieldItems[k].Iteract(state, player);
         }
 
         CoreAnimationManager.AnimateStep(player, onComplete);
@@ -59,17 +55,18 @@ public static class GameLogic
         }
 
         var cells = pixel.Board ?? throw new InvalidOperationException($"The cell {pixel} is on no board.");
-        return FloodFrom(cells, pixel.BoardIndex, level, state, player);
+        return FloodFrom(Work, cells, pixel.BoardIndex, level, state, player);
     }
 
     /// <summary>Examines one neighbour of the region; the number of cells taken through it.</summary>
     public static int IteractPixel(Pixel? neightbor, Level level, byte state, BasePlayer player)
-        => TryTake(neightbor, level, state, player) ? 1 + RecursiveStep(level, neightbor!, state, player) : 0;
+        => TryTake(Work, neightbor, level, state, player) ? 1 + RecursiveStep(level, neightbor!, state, player) : 0;
 
     public static void UpdateUsedList()
     {
-        _usedPixelsList.Clear();
-        _baseFieldItems.Clear();
+        var work = Work;
+        work.UsedPixels.Clear();
+        work.FieldItems.Clear();
     }
 
     public static int ActivatePixel(Pixel activatedPixel, byte state, BasePlayer player, Level level)
@@ -98,12 +95,13 @@ public static class GameLogic
     public static IEnumerator CheckFinish(BasePlayer player, Level level)
     {
         var tutorial = GameController.GameMode == GameMode.Adventure && global::GamePage.GetMode == global::GamePage.GameMode.Tutorial;
-        if (tutorial || GameController.LevelFailed || _isCheckingFinish)
+        var work = Work;
+        if (tutorial || GameController.LevelFailed || work.IsCheckingFinish)
         {
             yield break;
         }
 
-        _isCheckingFinish = true;
+        work.IsCheckingFinish = true;
         if (GameController.GameMode == GameMode.Adventure)
         {
             if (!IsHaveNonActivatedPixels(level)
@@ -113,14 +111,14 @@ public static class GameLogic
                 GameController.Finished = true;
             }
 
-            _isCheckingFinish = false;
+            work.IsCheckingFinish = false;
             yield break;
         }
 
         var mover = (byte)((GameController.PlayerNumber + 1) % 2);
         if (CanGrow(level.currentSubLevel!, mover))
         {
-            _isCheckingFinish = false;
+            work.IsCheckingFinish = false;
             yield break;
         }
 
@@ -133,7 +131,7 @@ public static class GameLogic
             yield return new WaitForSeconds(0.4f);
         }
 
-        _isCheckingFinish = false;
+        work.IsCheckingFinish = false;
     }
 
     public static bool IsHaveNonActivatedPixels(Level level)
@@ -167,11 +165,11 @@ public static class GameLogic
     }
 
     /// <summary>Forgets an end check that a previous board left unfinished.</summary>
-    internal static void ResetFinishCheck() => _isCheckingFinish = false;
+    internal static void ResetFinishCheck() => Work.IsCheckingFinish = false;
 
-    private static bool TryTake(Pixel? neighbour, Level level, byte state, BasePlayer player)
+    private static bool TryTake(StepWork work, Pixel? neighbour, Level level, byte state, BasePlayer player)
     {
-        if (neighbour is null || neighbour.activated || neighbour.finished || (neighbour.baseFieldItem is not null && _usedPixelsList.Contains(neighbour)))
+        if (neighbour is null || neighbour.activated || neighbour.finished || (neighbour.baseFieldItem is not null && work.UsedPixels.Contains(neighbour)))
         {
             return false;
         }
@@ -189,10 +187,10 @@ public static class GameLogic
                 return false;
             }
 
-            _usedPixelsList.Add(neighbour);
-            if (!_baseFieldItems.Contains(item))
+            work.UsedPixels.Add(neighbour);
+            if (!work.FieldItems.Contains(item))
             {
-                _baseFieldItems.Add(item);
+                work.FieldItems.Add(item);
             }
 
             if (item.ItemAfterActionType == FieldItemAfterActionType.Stop)
@@ -231,22 +229,23 @@ public static class GameLogic
     /// examine them and take nothing, so only cells on the edge of a region are visited; cells taken
     /// on the way join the edge, and those further on in the order are visited too.
     /// </summary>
-    private static void Flood(BoardCells cells, Level level, byte state, BasePlayer player)
+    private static void Flood(StepWork work, BoardCells cells, Level level, byte state, BasePlayer player)
     {
         for (var k = cells.NextMayBorderFree(0); k >= 0; k = cells.NextMayBorderFree(k + 1))
         {
             if (cells.BordersFree(k) && cells.Records[k].Owner == player.globalPlayerNumber)
             {
-                FloodFrom(cells, k, level, state, player);
+                FloodFrom(work, cells, k, level, state, player);
             }
         }
     }
 
     /// <summary>The flood from one owned cell, depth first through the slots in order; the number of cells taken.</summary>
-    private static int FloodFrom(BoardCells cells, int start, Level level, byte state, BasePlayer player)
+    private static int FloodFrom(StepWork work, BoardCells cells, int start, Level level, byte state, BasePlayer player)
     {
         var taken = 0;
-        var bottom = FloodStack.Count;
+        var stack = work.FloodStack;
+        var bottom = stack.Count;
         var stride = cells.Stride;
         var neighbours = cells.Neighbours;
         var cell = start;
@@ -256,21 +255,21 @@ public static class GameLogic
             while (slot < stride)
             {
                 var n = neighbours[(cell * stride) + slot++];
-                if (n >= 0 && MayTake(cells.Records[n], state) && TryTake(cells.Pixels[n], level, state, player))
+                if (n >= 0 && MayTake(cells.Records[n], state) && TryTake(work, cells.Pixels[n], level, state, player))
                 {
                     taken++;
-                    FloodStack.Push((cell, slot));
+                    stack.Push((cell, slot));
                     cell = n;
                     slot = 0;
                 }
             }
 
-            if (FloodStack.Count == bottom)
+            if (stack.Count == bottom)
             {
                 break;
             }
 
-            (cell, slot) = FloodStack.Pop();
+            (cell, slot) = stack.Pop();
         }
 
         return taken;
@@ -356,5 +355,16 @@ public static class GameLogic
 
         var group = receiver.globalPlayerNumber < level.startPixels.Count ? level.startPixels[receiver.globalPlayerNumber] : null;
         return group is { Count: > 0 } && group[0].data.state != 0 ? group[0].data.state : (byte)ColorType.Orange;
+    }
+
+    private sealed class StepWork
+    {
+        public readonly List<Pixel> UsedPixels = new();
+        public readonly List<BaseFieldItem> FieldItems = new();
+
+        // The flood walks depth first as a recursion would, keeping the cells it has stepped into on
+        // an explicit stack of (cell index, next slot), so its depth is not bounded by the call stack.
+        public readonly Stack<(int Cell, int Slot)> FloodStack = new();
+        public bool IsCheckingFinish;
     }
 }

@@ -8,7 +8,11 @@ public class JellyItem : BaseFieldItem
 {
     public JellyView? _jellyView;
 
-    public static event Action<BasePlayer>? OnPixelsCaptured;
+    public static event Action<BasePlayer>? OnPixelsCaptured
+    {
+        add => Listeners.PixelsCaptured += value;
+        remove => Listeners.PixelsCaptured -= value;
+    }
 
     public event Action<JellyItem>? Activate;
 
@@ -34,7 +38,7 @@ public class JellyItem : BaseFieldItem
             return;
         }
 
-        OnPixelsCaptured?.Invoke(player);
+        Listeners.PixelsCaptured?.Invoke(player);
         Activate?.Invoke(this);
         Iteracted();
         if (_jellyView is null)
@@ -46,10 +50,17 @@ public class JellyItem : BaseFieldItem
         _jellyView.AnimatedHide(Delete);
     }
 
+    private static CaptureListeners Listeners => Runtime.Current.Service<CaptureListeners>();
+
     public override void OnReturnToPool()
     {
         base.OnReturnToPool();
         Activate = null;
         _jellyView?.Kill();
+    }
+
+    private sealed class CaptureListeners
+    {
+        public Action<BasePlayer>? PixelsCaptured;
     }
 }

@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Runtime.CompilerServices;
 using Services.Analytics;
 
@@ -15,7 +14,9 @@ public sealed class MainThreadHelper : SingletonComponent<MainThreadHelper>
     private static volatile MainThreadHelper? live;
 
     private readonly List<Action?> actions = new();
-    private readonly HashSet<MethodInfo> ranThisDrain = new();
+    // Delegates compare by method and target: two closures made by one lambda are two actions,
+    // while a method posted again as a fresh delegate of the same object is the same one.
+    private readonly HashSet<Action> ranThisDrain = new();
     private readonly ConditionalWeakTable<IEnumerator, Routine> hostedRoutines = new();
     private int pendingCount;
     private int mainThreadId = -1;
@@ -84,7 +85,7 @@ public sealed class MainThreadHelper : SingletonComponent<MainThreadHelper>
 
     /// <summary>
     /// Runs the posted actions, first in, first out, holding the lock throughout. An action posted
-    /// during the drain runs in it too, so a short chain of steps finishes in one frame; but a method
+    /// during the drain runs in it too, so a short chain of steps finishes in one frame; but an action
     /// that has already run in this drain and is posted again waits for the next frame, together
     /// with everything after it. A self-reposting action (or two that post each other) thus runs
     /// once per frame instead of holding the frame for ever.
@@ -103,7 +104,7 @@ public sealed class MainThreadHelper : SingletonComponent<MainThreadHelper>
             while (actions.Count > 0)
             {
                 var action = actions[0];
-                if (queuedBeforeDrain-- <= 0 && action is not null && ranThisDrain.Contains(action.Method))
+                if (queuedBeforeDrain-- <= 0 && action is not null && ranThisDrain.Contains(action))
                 {
                     return;
                 }
@@ -135,7 +136,7 @@ public sealed class MainThreadHelper : SingletonComponent<MainThreadHelper>
     {
         if (action is not null)
         {
-            ranThisDrain.Add(action.Method);
+            ranThisDrain.Add(action);
         }
 
         try

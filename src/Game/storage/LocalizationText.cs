@@ -4,7 +4,7 @@ using Orvane.Extensions.System;
 
 /// <summary>
 /// The text table of the current language, keyed by lower-case text keys, read from the XML text
-/// resource "LocalizationText": a root whose first child lists "TextKey" entries, each with a "name"
+/// resource "LocalizationText": a root whose first child element lists "TextKey" entries, each with a "name"
 /// attribute and one child element per language text key. Keys are lower-cased with the invariant
 /// culture, so the table is the same on every machine.
 /// </summary>
@@ -83,10 +83,15 @@ public static class LocalizationText
         var table = Table;
         table.Content.Clear();
         table.Loaded = true;
-        var document = LoadDocument();
-        var entries = document?.DocumentElement?.FirstChild;
-        if (entries is null)
+        if (LoadDocument() is not { } document)
         {
+            return;
+        }
+
+        // The entry list is the root's first element: a comment or an instruction may come first.
+        if (document.DocumentElement?.ChildNodes.OfType<XmlElement>().FirstOrDefault() is not { } entries)
+        {
+            Debug.LogError($"The text table \"{ResourcePath}\" has no entry list; every text shows its missing-text message.");
             return;
         }
 

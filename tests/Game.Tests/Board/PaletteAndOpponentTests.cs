@@ -114,6 +114,8 @@ public sealed class PaletteAndOpponentTests : IDisposable
     [InlineData(new[] { "b1", "2." }, new[] { ColorType.Blue, ColorType.Orange }, 2)]
     [InlineData(new[] { "b.", ".." }, null, 0)]
     [InlineData(new[] { "b2", "22" }, null, 2)]
+    // The unused start cell wears violet until its first step; it is the computer's own, never a gain.
+    [InlineData(new[] { "b5", "2." }, null, 2)]
     public void ComputerChoosesTheLargestGainAndTheLeftmostAmongEquals(string[] rows, ColorType[]? order, int expected)
     {
         world.Start(rows, FigureTypes.Square, GameMode.PvE);

@@ -15,6 +15,7 @@ public sealed class LocalizationTests : IDisposable
           <TextKeys>
             <TextKey name="greeting"><en>Hello</en><ru>Привет</ru><ja>こんにちは</ja></TextKey>
             <TextKey name="Score"><EN>@0 of @1</EN><ru>@0 из @1</ru></TextKey>
+            <TextKey name="eleven"><en>@0, @1 and @10</en></TextKey>
             <TextKey name="twoLines"><en>one\ntwo</en></TextKey>
             <TextKey name="blank"><en></en></TextKey>
             <TextKey name="title"><en>Is it</en></TextKey>
@@ -80,6 +81,10 @@ public sealed class LocalizationTests : IDisposable
     {
         Assert.Equal("5 of 7", LocalizationText.GetText("score", 5, 7));
         Assert.Equal("@0 of @1", LocalizationText.GetText("score"));
+
+        // A value is never read again as a marker, and "@1" is not taken for the start of "@10".
+        var values = new object[] { "@1", "b", "c", "d", "e", "f", "g", "h", "i", "j", "k" };
+        Assert.Equal("@1, b and k", LocalizationText.GetText("eleven", values));
     }
 
     [Fact]
@@ -150,7 +155,32 @@ public sealed class LocalizationTests : IDisposable
         Assert.Contains("The \"font\" in the method \"UpdateFont\" is equal to null", game.Host.LogMessages);
     }
 
+    /// <summary>Comments and processing instructions may stand before the root and before its entry list.</summary>
+    [Theory]
+    [InlineData("<!-- made by hand --><Localization><TextKeys>{0}</TextKeys></Localization>")]
+    [InlineData("<Localization><!-- the entries --><TextKeys>{0}</TextKeys></Localization>")]
+    [InlineData("<?xml version=\"1.0\"?><?sheet plain?><Localization><?sorted yes?><TextKeys>{0}</TextKeys></Localization>")]
+    public void TheTableIsReadWhateverStandsBeforeItsRootAndItsEntryList(string layout)
+    {
+        UseTable(string.Format(CultureInfo.InvariantCulture, layout, "<TextKey name=\"greeting\"><en>Hello</en></TextKey>"));
+
+        Assert.Equal("Hello", LocalizationText.GetText("greeting"));
+        Assert.DoesNotContain(game.Host.Log, entry => entry.Type == LogType.Error);
+    }
+
+    [Fact]
+    public void ATableWithoutAnEntryListIsLogged()
+    {
+        UseTable("<Localization><!-- nothing here --></Localization>");
+
+        Assert.Equal("greeting[EN] No Text defined", LocalizationText.GetText("greeting"));
+        Assert.Contains(game.Host.Log, entry => entry.Type == LogType.Error && entry.Message.Contains("text table", StringComparison.Ordinal));
+    }
+
     public void Dispose() => game.Dispose();
+
+    private static void UseTable(string table)
+        => Resources.Registry.Register(LocalizationText.ResourcePath, new TextAsset("LocalizationText", System.Text.Encoding.UTF8.GetBytes(table)));
 
     private static Dictionary<string, Font> InstallFonts()
     {

@@ -198,6 +198,19 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Empty(JsonListUtility.JsonToList<int>("[1,"));
     }
 
+    /// <summary>Only a whole bare array is a list; anything around or after it makes the text malformed.</summary>
+    [Theory]
+    [InlineData("[1,")]
+    [InlineData("[1],\"Other\":2")]
+    [InlineData("[1]]")]
+    [InlineData("{\"List\":[1]}")]
+    [InlineData("7")]
+    public void MalformedListTextReadsAsTheEmptyListAndIsLogged(string json)
+    {
+        Assert.Empty(JsonListUtility.JsonToList<int>(json));
+        Assert.Contains(game.Host.LogMessages, message => message.StartsWith("A JSON list cannot be read", StringComparison.Ordinal));
+    }
+
     public void Dispose() => game.Dispose();
 
     private static string NewPreferenceKey(Action write)

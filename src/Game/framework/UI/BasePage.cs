@@ -394,7 +394,7 @@ public abstract class BasePage : View
                 return;
             }
 
-            closing = state.Stack.TryPop(out var popped) ? state.Pages[popped] : state.LoadingPage;
+            closing = top ?? state.LoadingPage;
         }
         else
         {
@@ -407,14 +407,15 @@ public abstract class BasePage : View
             }
         }
 
+        // Refused before the stack moves, so a refusal leaves the stack naming the page that is shown.
         closing ??= state.MainPage;
-        UpdateStack(pageType, opening);
         if (opening.State == ViewState.Open)
         {
             Debug.Log("Page " + pageType.Name + " already opened");
             return;
         }
 
+        UpdateStack(pageType, opening);
         StartTransition(opening, closing, param, null);
     }
 

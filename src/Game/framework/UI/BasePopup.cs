@@ -95,18 +95,38 @@ public abstract class BasePopup : View
             state.Stack.Pop();
         }
 
+        // Pushed before the covered popup closes: a close that completes at once would otherwise
+        // find the stack empty and take the pages' shield down under the popup about to show.
+        state.Stack.Push(popupType);
         covered.State = ViewState.Close;
+        var closingsOfAll = state.ClosingsOfAll;
         covered.CloseAnimationComplete += () =>
         {
             covered.GameObject.SetActive(false);
+            if (closingsOfAll != state.ClosingsOfAll)
+            {
+                // Everything was closed meanwhile, the popup waiting for this close with it.
+                blocker?.Hide();
+                return;
+            }
+
             popup.OpenShielded(blocker, null, param);
         };
         covered.StartCloseAnimation(popup);
-        state.Stack.Push(popupType);
     }
 
-    /// <summary>Closes the shown popup; its callers make sure that one is shown.</summary>
-    public static void CloseLast() => Close(Shared.Stack.Peek());
+    /// <summary>Closes the shown popup; with none shown it does nothing.</summary>
+    public static void CloseLast()
+    {
+        if (Shared.Stack.TryPeek(out var top))
+        {
+            Close(top);
+        }
+        else
+        {
+            Debug.Log("[PopupStack] Stack is empty.");
+        }
+    }
 
     public static void Close(Type popupType)
     {
@@ -135,15 +155,24 @@ public abstract class BasePopup : View
         }
 
         var blocker = ShieldLayer(LayerManager.Popup);
+
+        // When everything is closed while this close runs, the stack it would pop is gone: the
+        // close then only finishes, and brings back or opens nothing.
+        var closingsOfAll = state.ClosingsOfAll;
         if (state.Stack.Count == 1)
         {
             popup.State = ViewState.Close;
             popup.CloseAnimationComplete += () =>
             {
-                state.Stack.Pop();
+                var takenOver = closingsOfAll != state.ClosingsOfAll;
+                if (!takenOver)
+                {
+                    state.Stack.Pop();
+                }
+
                 blocker?.Hide();
                 popup.GameObject.SetActive(false);
-                if (state.Queue.TryDequeue(out var waiting))
+                if (!takenOver && state.Queue.TryDequeue(out var waiting))
                 {
                     Open(waiting.Type, waiting.Param, false);
                 }
@@ -156,8 +185,14 @@ public abstract class BasePopup : View
         top.State = ViewState.Close;
         top.CloseAnimationComplete += () =>
         {
-            state.Stack.Pop();
             top.GameObject.SetActive(false);
+            if (closingsOfAll != state.ClosingsOfAll)
+            {
+                blocker?.Hide();
+                return;
+            }
+
+            state.Stack.Pop();
 
             // The popup below comes back as it was opened: its parameters still hold its values.
             var below = TopPopup!;
@@ -166,7 +201,10 @@ public abstract class BasePopup : View
         top.StartCloseAnimation(top);
     }
 
-    /// <summary>Closes the shown popup and forgets the stack; waiting requests stay queued.</summary>
+    /// <summary>
+    /// Closes the shown popup and forgets the stack; waiting requests stay queued. A close that is
+    /// running already is not started again: everything counts as closed when it ends.
+    /// </summary>
     public static void CloseAll(Action? completion)
     {
         var state = Shared;
@@ -176,6 +214,7 @@ public abstract class BasePopup : View
             return;
         }
 
+        state.ClosingsOfAll++;
         state.Stack.Clear();
         top.State = ViewState.Close;
         top.CloseAnimationComplete += () =>
@@ -183,7 +222,10 @@ public abstract class BasePopup : View
             state.AllClosed?.Invoke();
             completion?.Invoke();
         };
-        top.StartCloseAnimation(top);
+        if (!top.IsClosing)
+        {
+            top.StartCloseAnimation(top);
+        }
     }
 
     public static T? Get<T>() where T : BasePopup => Shared.Popups.GetValueOrDefault(typeof(T)) as T;
@@ -262,5 +304,8 @@ public abstract class BasePopup : View
         public Action<BasePopup>? CloseStart;
         public Action<BasePopup>? CloseComplete;
         public Action? AllClosed;
+
+        /// <summary>How many times everything was closed; a close that sees it change was overtaken.</summary>
+        public int ClosingsOfAll;
     }
 }

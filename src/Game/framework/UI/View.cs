@@ -39,6 +39,9 @@ public abstract class View : Element
     /// <summary>The parameters of the current opening; the close steps see the ones of the opening they end.</summary>
     public ViewParam? ViewParam { get; protected set; }
 
+    /// <summary>True from the start of a closing until its close animation completes.</summary>
+    internal bool IsClosing { get; private set; }
+
     /// <summary>The view types whose first registration has run.</summary>
     public static IReadOnlyCollection<Type> Registered => RegisteredTypes;
 
@@ -179,6 +182,7 @@ public abstract class View : Element
     public virtual void StartCloseAnimation(View? next)
     {
         _closingsStarted++;
+        IsClosing = true;
         ViewParam?.Close?.Invoke();
         OnCloseStart();
         PlayAnimationClose(next);
@@ -193,9 +197,13 @@ public abstract class View : Element
 
     public virtual void CompleteAnimationClose()
     {
+        // The one-shot close may open this view again with new parameters; the closed action
+        // belongs to the opening that ends here.
+        var ending = ViewParam;
+        IsClosing = false;
         RaiseOnce(ref _closeAnimationComplete);
         OnCloseComplete();
-        ViewParam?.Closed?.Invoke();
+        ending?.Closed?.Invoke();
     }
 
     public virtual void BackButtonPressed() => BackManager.Back(this);

@@ -17,9 +17,11 @@ public static class JsonListUtility
             return new List<T>();
         }
 
+        // Read as the array itself, not spliced into a wrapper object: spliced in, text after the
+        // array would become members of the wrapper that its reader ignores, and pass as a list.
         try
         {
-            return UnWrapList<T>("{\"List\":" + json + "}")?.List ?? new List<T>();
+            return JsonSerializer.Deserialize<List<T>>(json, Compact) ?? new List<T>();
         }
         catch (JsonException exception)
         {

@@ -79,6 +79,22 @@ public sealed class MainThreadHelperTests : IDisposable
     }
 
     [Fact]
+    public void ClosuresMadeByOneLambdaAreDifferentActionsAndAllRunInTheDrain()
+    {
+        MainThreadHelper.Init();
+        void Post(string value) => MainThreadHelper.Run(() => ran.Add(value));
+        MainThreadHelper.Run(() =>
+        {
+            Post("first");
+            Post("second");
+            Post("third");
+        });
+
+        host.Step();
+        Assert.Equal(new[] { "first", "second", "third" }, ran);
+    }
+
+    [Fact]
     public void SelfRepostingActionRunsOncePerFrame()
     {
         MainThreadHelper.Init();

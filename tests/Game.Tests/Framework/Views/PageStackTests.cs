@@ -50,6 +50,34 @@ public sealed class PageStackTests : IDisposable
         Assert.Equal(logged.Length == 0 ? [] : [logged], world.Host.LogMessages.Where(message => message.Contains("[PageStack]")));
     }
 
+    /// <summary>A page its owner opened by its hooks counts as open: asking the stack for it is refused and changes nothing.</summary>
+    [Theory]
+    [InlineData("MainPage PageA", "PageB", "PageA")]
+    [InlineData("MainPage PageA PageB", "PageA", "PageA PageB")]
+    public void A_request_for_a_page_open_outside_the_stack_is_refused_and_the_stack_kept(string before, string openedByOwner, string stack)
+    {
+        foreach (var name in Words(before))
+        {
+            BasePage.Open(PageType(name), null);
+            world.Settle();
+        }
+
+        var shown = BasePage.TopPage!;
+        var page = BasePage.GetPage(PageType(openedByOwner))!;
+        page.GameObject.SetActive(true);
+        page.StartOpenAnimation(null, null);
+        world.Host.ClearLog();
+
+        BasePage.Open(PageType(openedByOwner), null);
+        world.Settle();
+
+        Assert.Contains("Page " + openedByOwner + " already opened", world.Host.LogMessages);
+        Assert.Equal(stack, ViewsWorld.PageStack);
+        Assert.Same(shown, BasePage.TopPage);
+        Assert.True(shown.State == ViewState.Open && shown.GameObject.ActiveSelf);
+        Assert.Equal(0, ViewsWorld.ActiveBlockers(ViewsWorld.PageLayer));
+    }
+
     [Fact]
     public void A_request_during_a_transition_is_refused_and_the_stack_kept()
     {

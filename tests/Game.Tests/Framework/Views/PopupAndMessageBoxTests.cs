@@ -1,3 +1,4 @@
+using Engine;
 using Game.Tests.Framework.Views.Screens;
 using Orvane.UI;
 using Xunit;
@@ -78,6 +79,112 @@ public sealed class PopupAndMessageBoxTests : IDisposable
         Assert.Equal(closeLast ? 1 : 2, reopenings);
     }
 
+    /// <summary>Taking the only popup out to show the next keeps the pages shielded, by the one blocker.</summary>
+    [Fact]
+    public void Replacing_the_only_popup_keeps_the_pages_shielded_until_the_new_one_closes()
+    {
+        BasePopup.Open<PopupP>(null, false);
+        world.Settle();
+
+        BasePopup.Open<PopupQ>(null, true);
+        Assert.Equal(1, ViewsWorld.ActiveBlockers(ViewsWorld.PageLayer));
+        world.Settle();
+        Assert.Equal("PopupQ", ViewsWorld.PopupStack);
+        Assert.Equal(1, ViewsWorld.ActiveBlockers(ViewsWorld.PageLayer));
+
+        BasePopup.CloseLast();
+        world.Settle();
+        Assert.True(BasePopup.IsStackEmpty);
+        Assert.Equal(0, ViewsWorld.ActiveBlockers(ViewsWorld.PageLayer));
+        Assert.Equal(0, ViewsWorld.ActiveBlockers(ViewsWorld.PopupLayer));
+    }
+
+    /// <summary>
+    /// The same popup asked for again, over itself once it is open or queued behind itself while
+    /// it slides in: each opening's closed action runs once, when that opening ends.
+    /// </summary>
+    [Theory]
+    [InlineData(typeof(PopupP), false)]
+    [InlineData(typeof(SlidePopup), true)]
+    public void Each_opening_of_a_popup_runs_its_own_closed_action_once(Type popupType, bool askedWhileOpening)
+    {
+        BasePopup.Open(popupType, ClosedSays("first closed"), true);
+        world.Host.Step(5);
+        if (!askedWhileOpening)
+        {
+            world.Settle();
+        }
+
+        BasePopup.Open(popupType, ClosedSays("second closed"), true);
+        world.Settle();
+        if (askedWhileOpening)
+        {
+            BasePopup.CloseLast();
+            world.Settle();
+        }
+
+        Assert.Equal(["first closed"], Journal.Entries.Where(entry => entry.EndsWith(" closed", StringComparison.Ordinal)));
+        BasePopup.CloseLast();
+        world.Settle();
+
+        Assert.Equal(["first closed", "second closed"], Journal.Entries.Where(entry => entry.EndsWith(" closed", StringComparison.Ordinal)));
+        Assert.True(BasePopup.IsStackEmpty);
+    }
+
+    /// <summary>Closing everything while the shown popup slides out lets that close finish: nothing closes twice or comes back.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_every_popup_while_the_shown_one_closes_finishes_cleanly(bool coversAnother)
+    {
+        if (coversAnother)
+        {
+            BasePopup.Open<PopupP>(null, false);
+            world.Settle();
+        }
+
+        BasePopup.Open<SlidePopup>(null, false);
+        world.Settle();
+        var (closings, allClosed, completed) = (0, 0, 0);
+        BasePopup.CloseStart += _ => closings++;
+        BasePopup.AllClosed += () => allClosed++;
+        Journal.Entries.Clear();
+
+        BasePopup.CloseLast();
+        world.Host.Step(5);
+        BasePopup.CloseAll(() => completed++);
+        world.Settle();
+
+        Assert.Equal((1, 1, 1), (closings, allClosed, completed));
+        Assert.True(BasePopup.IsStackEmpty);
+        Assert.Empty(Journal.Entries);
+        Assert.DoesNotContain(world.Host.Log, entry => entry.Type is LogType.Exception or LogType.Error);
+        Assert.Equal(0, ViewsWorld.ActiveBlockers(ViewsWorld.PopupLayer));
+        Assert.Equal(0, ViewsWorld.ActiveBlockers(ViewsWorld.PageLayer));
+    }
+
+    [Fact]
+    public void A_popup_waiting_for_the_one_it_covers_to_close_stays_closed_when_everything_closes()
+    {
+        BasePopup.Open<SlidePopup>(null, false);
+        world.Settle();
+        var allClosed = 0;
+        BasePopup.AllClosed += () => allClosed++;
+        Journal.Entries.Clear();
+
+        BasePopup.Open<PopupP>(null, false);
+        world.Host.Step(5);
+        BasePopup.CloseAll(null);
+        world.Settle();
+
+        Assert.Equal(1, allClosed);
+        Assert.True(BasePopup.IsStackEmpty);
+        Assert.Empty(Journal.Entries);
+        Assert.False(BasePopup.Get<PopupP>()!.GameObject.ActiveSelf);
+        Assert.Equal(0, ViewsWorld.ActiveBlockers(ViewsWorld.PopupLayer));
+        Assert.Equal(0, ViewsWorld.ActiveBlockers(ViewsWorld.PageLayer));
+    }
+
     [Fact]
     public void Closing_every_popup_with_none_shown_completes_at_once_without_the_all_closed_event()
     {
@@ -88,6 +195,17 @@ public sealed class PopupAndMessageBoxTests : IDisposable
         BasePopup.CloseAll(() => completed++);
 
         Assert.Equal((1, 0), (completed, allClosed));
+    }
+
+    [Fact]
+    public void Closing_the_last_popup_with_none_shown_does_nothing()
+    {
+        BasePopup.CloseLast();
+        world.Settle();
+
+        Assert.True(BasePopup.IsStackEmpty);
+        Assert.Equal(["[PopupStack] Stack is empty."], world.Host.LogMessages);
+        Assert.Equal(0, ViewsWorld.ActiveBlockers(ViewsWorld.PopupLayer));
     }
 
     [Fact]
@@ -124,4 +242,6 @@ public sealed class PopupAndMessageBoxTests : IDisposable
     }
 
     private static ViewParam Labelled(string label) => new("label", label);
+
+    private static ViewParam ClosedSays(string entry) => new() { Closed = () => Journal.Write(entry) };
 }

@@ -11,7 +11,8 @@ namespace Pigmora2.Core.Levels;
 /// <summary>Renders a level's sub-levels with their post-processing, and takes a board down.</summary>
 public static class LevelController
 {
-    public static List<PixelFixer> Corners { get; } = new();
+    /// <summary>The corner pieces on the board of the running world.</summary>
+    public static List<PixelFixer> Corners => Runtime.Current.Service<CornerPieces>().Items;
 
     public static void RenderFullLevel(Level level, int seed)
     {
@@ -117,5 +118,10 @@ public static class LevelController
         }
 
         Corners.Clear();
+    }
+
+    private sealed class CornerPieces
+    {
+        public readonly List<PixelFixer> Items = new();
     }
 }

@@ -6,7 +6,7 @@ namespace Pigmora2.Core.Mechanics.Carpet;
 /// <summary>The carpet groups of each sub-level. No level has carpets; releasing a level clears the empty registry.</summary>
 public static class CarpetController
 {
-    public static Dictionary<int, List<CarpetGroupController>> Controllers { get; } = new();
+    public static Dictionary<int, List<CarpetGroupController>> Controllers => Runtime.Current.Service<CarpetGroups>().BySubLevel;
 
     public static int Count => Controllers.Values.Sum(groups => groups.Count);
 
@@ -46,5 +46,10 @@ public static class CarpetController
         }
 
         Controllers.Clear();
+    }
+
+    private sealed class CarpetGroups
+    {
+        public readonly Dictionary<int, List<CarpetGroupController>> BySubLevel = new();
     }
 }

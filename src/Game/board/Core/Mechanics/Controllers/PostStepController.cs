@@ -2,14 +2,18 @@ using Pigmora2.Core.Mechanics.Executable;
 
 namespace Pigmora2.Core.Mechanics.Controllers;
 
-/// <summary>The queue of mechanics that runs as the last stage of every step.</summary>
+/// <summary>The queue of mechanics that runs as the last stage of every step, one per running world.</summary>
 public static class PostStepController
 {
-    static PostStepController() => Queue.Complete += OnComplete;
+    public static event Action? Complete
+    {
+        add => Mechanics.Complete += value;
+        remove => Mechanics.Complete -= value;
+    }
 
-    public static event Action? Complete;
+    public static QueueExecutable<BaseStepMechanic> Queue => Mechanics.Queue;
 
-    public static QueueExecutable<BaseStepMechanic> Queue { get; } = new();
+    private static PostStep Mechanics => Runtime.Current.Service<PostStep>();
 
     public static void ExecuteMechanics() => Queue.Start();
 
@@ -33,9 +37,15 @@ public static class PostStepController
         Queue.AddStage(CreateMechanic(type));
     }
 
-    public static void ResetOnComplete() => Complete = null;
+    public static void ResetOnComplete() => Mechanics.Complete = null;
 
     private static BaseStepMechanic CreateMechanic(MechanicType type) => throw new NotImplementedException($"The post-step mechanic {type} is not implemented.");
 
-    private static void OnComplete() => Complete?.Invoke();
+    private sealed class PostStep
+    {
+        public readonly QueueExecutable<BaseStepMechanic> Queue = new();
+        public Action? Complete;
+
+        public PostStep() => Queue.Complete += () => Complete?.Invoke();
+    }
 }

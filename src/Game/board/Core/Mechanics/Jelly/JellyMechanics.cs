@@ -3,36 +3,41 @@ namespace Pigmora2.Core.Mechanics.Jelly;
 /// <summary>The registered jelly items and the post-step stage that would spread them; it has no working form.</summary>
 public static class JellyMechanics
 {
-    private static readonly List<JellyItem> _jellyItems = new();
-    private static bool _isActivate;
+    public static event Action? Removed
+    {
+        add => Jellies.Removed += value;
+        remove => Jellies.Removed -= value;
+    }
 
-    public static event Action? Removed;
+    public static int CountInstalled => Jellies.Items.Count;
 
-    public static int CountInstalled => _jellyItems.Count;
+    public static bool IsActivated => Jellies.IsActivated;
 
-    public static bool IsActivated => _isActivate;
+    private static JellyRegistry Jellies => Runtime.Current.Service<JellyRegistry>();
 
     public static void Register(JellyItem item)
     {
         item.Activate += JellyOnActivate;
-        _jellyItems.Add(item);
+        Jellies.Items.Add(item);
     }
 
     public static void Remove(JellyItem item)
     {
         item.Activate -= JellyOnActivate;
-        _jellyItems.Remove(item);
-        Removed?.Invoke();
+        var jellies = Jellies;
+        jellies.Items.Remove(item);
+        jellies.Removed?.Invoke();
     }
 
     public static void ResetMechanic()
     {
-        foreach (var item in _jellyItems)
+        var items = Jellies.Items;
+        foreach (var item in items)
         {
             item.Activate -= JellyOnActivate;
         }
 
-        _jellyItems.Clear();
+        items.Clear();
     }
 
     public static void Invoke(Action complete) => throw new NotImplementedException();
@@ -41,7 +46,7 @@ public static class JellyMechanics
     public static Pixel? GetNeighboringToken()
     {
         var candidates = new List<Pixel>();
-        foreach (var item in _jellyItems)
+        foreach (var item in Jellies.Items)
         {
             if (!item.IsCurrentSubLevel || item.Pixel is null)
             {
@@ -62,7 +67,7 @@ public static class JellyMechanics
 
     private static void JellyOnActivate(JellyItem item)
     {
-        _isActivate = true;
+        Jellies.IsActivated = true;
         Remove(item);
     }
 
@@ -76,5 +81,12 @@ public static class JellyMechanics
         public override void Reset() => ResetMechanic();
 
         protected override void ExecuteStage() => Invoke(OnComplete);
+    }
+
+    private sealed class JellyRegistry
+    {
+        public readonly List<JellyItem> Items = new();
+        public bool IsActivated;
+        public Action? Removed;
     }
 }

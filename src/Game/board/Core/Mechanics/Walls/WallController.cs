@@ -3,7 +3,7 @@ namespace Pigmora2.Core.Mechanics.Walls;
 /// <summary>The wall views of each sub-level. No level has walls and they do not block the flood.</summary>
 public static class WallController
 {
-    public static Dictionary<int, List<WallView>> WallViews { get; } = new();
+    public static Dictionary<int, List<WallView>> WallViews => Runtime.Current.Service<Walls>().BySubLevel;
 
     public static LevelDescription? LevelDescription => Level.GetCurrentSublevel();
 
@@ -93,4 +93,9 @@ public static class WallController
         (FigureTypes.Hexagon, 2) => (wall.I + 1, wall.J),
         _ => null,
     };
+
+    private sealed class Walls
+    {
+        public readonly Dictionary<int, List<WallView>> BySubLevel = new();
+    }
 }

@@ -10,11 +10,25 @@ public class CarpetGroupController
     private CarpetGroupView? _view;
     private int _currentLayer;
 
-    public static event Action<BasePlayer>? RewardDisplayed;
+    public static event Action<BasePlayer>? RewardDisplayed
+    {
+        add => Listeners.RewardDisplayed += value;
+        remove => Listeners.RewardDisplayed -= value;
+    }
 
-    public static event Action? Removed;
+    public static event Action? Removed
+    {
+        add => Listeners.Removed += value;
+        remove => Listeners.Removed -= value;
+    }
 
-    public static event Action? Completed;
+    public static event Action? Completed
+    {
+        add => Listeners.Completed += value;
+        remove => Listeners.Completed -= value;
+    }
+
+    private static CarpetListeners Listeners => Runtime.Current.Service<CarpetListeners>();
 
     public void Init(LevelDescription subLevel, CarpetGroupData data)
     {
@@ -93,11 +107,11 @@ public class CarpetGroupController
 
         if (_currentLayer == 1)
         {
-            Completed?.Invoke();
+            Listeners.Completed?.Invoke();
             RemoveCarpet(() =>
             {
                 ShowReward();
-                RewardDisplayed?.Invoke(player);
+                Listeners.RewardDisplayed?.Invoke(player);
             });
             return;
         }
@@ -144,7 +158,14 @@ public class CarpetGroupController
 
     private void RewardShowed()
     {
-        Removed?.Invoke();
+        Listeners.Removed?.Invoke();
         ReleaseView();
+    }
+
+    private sealed class CarpetListeners
+    {
+        public Action<BasePlayer>? RewardDisplayed;
+        public Action? Removed;
+        public Action? Completed;
     }
 }

@@ -3,38 +3,43 @@ using Pigmora2.Core.Mechanics.Executable;
 
 namespace Pigmora2.Core.Mechanics.Controllers.Step;
 
-/// <summary>Runs one board step at a time through its four stages, then hands over to the end check.</summary>
+/// <summary>
+/// Runs one board step at a time through its four stages, then hands over to the end check. The
+/// step in hand belongs to the running world: a step left running when a world ends is not there
+/// in the next one.
+/// </summary>
 public static class StepController
 {
-    static StepController() => Queue = BuildQueue();
+    public static bool IsExecutingStep => Running.IsExecutingStep;
 
-    public static bool IsExecutingStep { get; private set; }
+    public static byte LastStepState => Running.LastStepState;
 
-    public static byte LastStepState { get; private set; }
+    public static BasePlayer? StepPlayer => Running.StepPlayer;
 
-    public static BasePlayer? StepPlayer { get; private set; }
-
-    public static QueueExecutable Queue { get; private set; }
+    public static QueueExecutable Queue => Running.Queue;
 
     public static Level Level => GameController.Level;
 
     /// <summary>Set by a stage that finds the step cannot be played; the remaining stages pass and nothing is counted.</summary>
-    internal static bool IsStepAborted { get; private set; }
+    internal static bool IsStepAborted => Running.IsStepAborted;
+
+    private static StepInHand Running => Runtime.Current.Service<StepInHand>();
 
     public static void Step(byte state, BasePlayer player)
     {
-        if (IsExecutingStep)
+        var running = Running;
+        if (running.IsExecutingStep)
         {
             return;
         }
 
-        IsExecutingStep = true;
-        IsStepAborted = false;
-        LastStepState = state;
-        StepPlayer = player;
+        running.IsExecutingStep = true;
+        running.IsStepAborted = false;
+        running.LastStepState = state;
+        running.StepPlayer = player;
         player.fieldState = state;
         Level.currentState = state;
-        Queue.Start();
+        running.Queue.Start();
     }
 
     /// <summary>
@@ -43,17 +48,18 @@ public static class StepController
     /// </summary>
     public static void Reset()
     {
-        if (!IsExecutingStep)
+        var running = Running;
+        if (!running.IsExecutingStep)
         {
             return;
         }
 
-        Queue.Interrupt();
-        Queue = BuildQueue();
-        IsExecutingStep = false;
+        running.Queue.Interrupt();
+        running.Queue = BuildQueue();
+        running.IsExecutingStep = false;
     }
 
-    internal static void AbortStep() => IsStepAborted = true;
+    internal static void AbortStep() => Running.IsStepAborted = true;
 
     private static QueueExecutable BuildQueue()
     {
@@ -68,11 +74,21 @@ public static class StepController
 
     private static void StepComplete()
     {
-        if (!IsStepAborted)
+        var running = Running;
+        if (!running.IsStepAborted)
         {
-            GameController.MadedStep(StepPlayer!);
+            GameController.MadedStep(running.StepPlayer!);
         }
 
-        IsExecutingStep = false;
+        running.IsExecutingStep = false;
+    }
+
+    private sealed class StepInHand
+    {
+        public QueueExecutable Queue = BuildQueue();
+        public bool IsExecutingStep;
+        public byte LastStepState;
+        public BasePlayer? StepPlayer;
+        public bool IsStepAborted;
     }
 }

@@ -3,12 +3,11 @@ namespace Pigmora2.LevelEditor.Scripts.LevelEditor.Bot;
 /// <summary>The level editor's bot: rates cells by their ring distance from a bomb cell.</summary>
 public static class EditorBot
 {
-    private static float[,] _additionalWeights = new float[0, 0];
-    private static float[,] _bombWeights = new float[0, 0];
-
     public static bool WeightsChanged => false;
 
-    public static float[,] BombWeights => _bombWeights;
+    public static float[,] BombWeights => Weights.Bomb;
+
+    private static WeightGrids Weights => Runtime.Current.Service<WeightGrids>();
 
     public static void GenerateWeights(Level level) => throw new NotImplementedException();
 
@@ -35,10 +34,11 @@ public static class EditorBot
     {
         var subLevel = level.subLevels[0];
         // The grids are sized to the board here; left at 0 by 0 the first weight would fall outside them.
-        if (_bombWeights.GetLength(0) != subLevel.x || _bombWeights.GetLength(1) != subLevel.y)
+        var weights = Weights;
+        if (weights.Bomb.GetLength(0) != subLevel.x || weights.Bomb.GetLength(1) != subLevel.y)
         {
-            _bombWeights = new float[subLevel.x, subLevel.y];
-            _additionalWeights = new float[subLevel.x, subLevel.y];
+            weights.Bomb = new float[subLevel.x, subLevel.y];
+            weights.Additional = new float[subLevel.x, subLevel.y];
         }
 
         float r = subLevel.x;
@@ -48,12 +48,18 @@ public static class EditorBot
         {
             foreach (var cell in ring)
             {
-                _bombWeights[cell.data.i, cell.data.j] += cell.data.itemType != Core.GameFiledItems.Base.FieldItemType.None ? r * 0.25f : r;
+                weights.Bomb[cell.data.i, cell.data.j] += cell.data.itemType != Core.GameFiledItems.Base.FieldItemType.None ? r * 0.25f : r;
             }
 
             visited.AddRange(ring);
             ring = GetNeighbors(visited);
             r -= 1;
         }
+    }
+
+    private sealed class WeightGrids
+    {
+        public float[,] Bomb = new float[0, 0];
+        public float[,] Additional = new float[0, 0];
     }
 }
