@@ -97,6 +97,26 @@ public sealed class FlowWorld : IDisposable
         Win(stepsMade, withTask);
     }
 
+    /// <summary>Opens the game page as a menu does, and frames until it has settled.</summary>
+    public void OpenGame(GamePage.GameMode mode, int? level = null)
+    {
+        var parameters = new ViewParam(GamePage.Mode, mode);
+        if (level is { } number)
+        {
+            parameters.Add(GamePage.Level, number);
+        }
+
+        PageManager.Open<GamePage>(parameters);
+        Settle();
+    }
+
+    /// <summary>Leaves the game page for another page, as a result page or the back button does.</summary>
+    public void Leave()
+    {
+        PageManager.Open<SelectLevelPage>(null);
+        Settle();
+    }
+
     public void Settle() => Host.RunFor(1.5f);
 
     public void Dispose() => Board.Dispose();
