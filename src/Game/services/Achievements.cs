@@ -24,9 +24,6 @@ public class Achievements : Behaviour
 
     public static Achievements? instance;
 
-    /// <summary>Whether the player is signed in to the game services; never, in this build.</summary>
-    public static bool IsSignedIn => false;
-
     /// <summary>The campaign levels passed so far, the score of the level leaderboard.</summary>
     public static int LevelsCount
         => Enumerable.Range(AdventureLevelController.MinLevel, AdventureLevelController.MaxLevel).Count(level => Data.LevelData.IsPass(Data.LevelData.GetInfo(level)));

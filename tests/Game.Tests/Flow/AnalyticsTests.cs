@@ -60,5 +60,24 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>(() => MyAnalitics.SendScreen((MyAnalitics.Screen)15));
     }
 
+    [Fact]
+    public void APopupLeftByALinkReportsItsReturnAndNotAMinimize()
+    {
+        var view = new BaseViewAnalytics("RateUs");
+        view.Open(null);
+        host.RunFor(1f);
+
+        view.Click("rate", true, null);
+        view.OnPause(true);
+        view.OnPause(false);
+        view.OnPause(true);
+        view.Closed(null);
+
+        Assert.Equal(["RateUs_open ", "RateUs_click_rate time=1", "RateUs_returned time=1", "RateUs_minimized time=1", "RateUs_close time=1"], first.Calls.Select(Rounded));
+    }
+
     public void Dispose() => host.Dispose();
+
+    private static string Rounded(string call)
+        => System.Text.RegularExpressions.Regex.Replace(call, @"time=([0-9.]+)", match => "time=" + Math.Round(float.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture)));
 }
