@@ -1,3 +1,5 @@
+using System.Xml;
+using Orvane;
 using Orvane.UI;
 using Pigmora2.Core.Levels;
 
@@ -132,24 +134,21 @@ public class GamePage : Page
         }
     }
 
-    /// <summary>Creates the palette and starts the board of a level.</summary>
+    /// <summary>Creates the palette and starts the board of a level; a board that cannot be built sends the player back.</summary>
     public void OpenLevel(int level, int random, int player)
     {
         _gameButtonManager?.Create(_playerCount, PaletteButtons, null);
         var controller = Controller;
         controller.current_level = level;
-        if (GetMode == GameMode.Tutorial)
+        try
         {
-            Debug.Log(UnreachableMessage);
-            controller.Request(level, random, player);
+            StartBoard(controller, level, random, player);
         }
-        else if (DirectLevels.Contains(level))
+        catch (Exception exception) when (exception is InvalidDataException or FormatException or XmlException or ArgumentOutOfRangeException or IndexOutOfRangeException)
         {
-            LoadGame.Load(level, false, random, player);
-        }
-        else
-        {
-            controller.Request(level, random, player);
+            Debug.LogError($"The board of level {level} cannot be built ({exception.Message}); the game page goes back.");
+            GameSound.NegativeClick();
+            DelayedCall.OnNextFrameRun(() => GoBack(releaseBoard: false));
         }
     }
 
@@ -169,35 +168,7 @@ public class GamePage : Page
     public override void BackPressed() => Back();
 
     /// <summary>Leaves the board for the page the mode came from; the tutorial has no way back.</summary>
-    public void Back()
-    {
-        if (GetMode == GameMode.Tutorial)
-        {
-            return;
-        }
-
-        GameSound.StopMusic(MusicFadeSeconds);
-        var leave = new ViewParam { Open = LevelController.ExitFromLevel };
-        switch (GetMode)
-        {
-            case GameMode.PVE:
-            case GameMode.PVP:
-                GamePages.Open("MultiplayerPage", leave);
-                break;
-            case GameMode.Daily:
-                GamePages.Open("DailyPage", leave);
-                break;
-            case GameMode.Adventure:
-                Managers.AdventureManager.OnFailedLevel();
-                GamePages.Open(AdventureLevelController.LevelSelectPage, leave);
-                break;
-            default:
-                Debug.Log(UnreachableMessage);
-                GamePages.Open(AdventureLevelController.LevelSelectPage, leave);
-                Debug.Log("Argument Out Of Range Exception");
-                break;
-        }
-    }
+    public void Back() => GoBack(releaseBoard: true);
 
     /// <summary>The reload button: the reload is counted and the same level starts again on a new board.</summary>
     public void Restart()
@@ -277,6 +248,53 @@ public class GamePage : Page
 
     private static GameController Controller
         => GameController.instance ?? throw new InvalidOperationException("The game page needs the game controller of the main scene.");
+
+    private static void StartBoard(GameController controller, int level, int random, int player)
+    {
+        if (GetMode == GameMode.Tutorial)
+        {
+            Debug.Log(UnreachableMessage);
+            controller.Request(level, random, player);
+        }
+        else if (DirectLevels.Contains(level))
+        {
+            LoadGame.Load(level, false, random, player);
+        }
+        else
+        {
+            controller.Request(level, random, player);
+        }
+    }
+
+    private static void GoBack(bool releaseBoard)
+    {
+        if (GetMode == GameMode.Tutorial)
+        {
+            return;
+        }
+
+        GameSound.StopMusic(MusicFadeSeconds);
+        var leave = releaseBoard ? new ViewParam { Open = LevelController.ExitFromLevel } : new ViewParam();
+        switch (GetMode)
+        {
+            case GameMode.PVE:
+            case GameMode.PVP:
+                GamePages.Open("MultiplayerPage", leave);
+                break;
+            case GameMode.Daily:
+                GamePages.Open("DailyPage", leave);
+                break;
+            case GameMode.Adventure:
+                Managers.AdventureManager.OnFailedLevel();
+                GamePages.Open(AdventureLevelController.LevelSelectPage, leave);
+                break;
+            default:
+                Debug.Log(UnreachableMessage);
+                GamePages.Open(AdventureLevelController.LevelSelectPage, leave);
+                Debug.Log("Argument Out Of Range Exception");
+                break;
+        }
+    }
 
     private void ProcessLoss(Reason reason)
     {

@@ -1,4 +1,5 @@
 using Data;
+using Storage;
 using Game.Tests.Flow.Pages;
 
 namespace Game.Tests.Flow;
@@ -168,6 +169,26 @@ public sealed class GamePageTests : IDisposable
         Assert.Equal(2, Pigmora2.GameController.Level.levelNumber);
         world.Leave();
         Assert.Equal(0, GameManager.RestartCount);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("<level><lv8><header><r si=\"3\"/></header></lv8></level>")]
+    public void ABoardThatCannotBeBuiltGoesBackAndStoresNothing(string? file)
+    {
+        LevelData.SetInfo(8, "100");
+        if (file is not null)
+        {
+            Board.BoardWorld.RegisterLevelFile(8, file);
+        }
+
+        world.Tap(8);
+
+        Assert.False(GamePage.IsOpen);
+        Assert.Equal([nameof(SelectLevelPage)], FlowWorld.Opened);
+        Assert.Contains(world.Host.LogMessages, line => line.StartsWith("The board of level 8 cannot be built", StringComparison.Ordinal));
+        Assert.Equal(("100", "100", 0, 0), (LevelData.GetInfo(8), LevelData.GetInfo(1), LocalStorage.Adventure.Stars, LocalStorage.Adventure.LastFinished));
+        Assert.Equal(["OnBeginLevel 8", "OnFailureLevel 8"], world.Analytics.Calls);
     }
 
     public void Dispose() => world.Dispose();
