@@ -20,6 +20,13 @@ public class NetworkGame : Behaviour
         set => Duel.MyPlayerNumber = value;
     }
 
+    /// <summary>A bot dressed as a player is on the other side of the duel in play.</summary>
+    public static bool fakeGame
+    {
+        get => Duel.FakeGame;
+        set => Duel.FakeGame = value;
+    }
+
     /// <summary>Where the duel's text messages go, reliably, to the other phone.</summary>
     public Action<string>? Transport { get; set; }
 
@@ -55,5 +62,7 @@ public class NetworkGame : Behaviour
         public Action<int>? EnemyClick { get; set; }
 
         public int MyPlayerNumber { get; set; }
+
+        public bool FakeGame { get; set; }
     }
 }

@@ -16,8 +16,8 @@ public sealed class RunStateTests : IDisposable
         global::GameController.Loose += reason => heard.Add("loss");
         NetworkGame.EnemyClick += colour => heard.Add("enemy");
         NetworkGame.MyPlayerNumber = 1;
-        GamePage.GetMode = GamePage.GameMode.Tutorial;
-        AnalyticsController.Providers.Add(new SilentProvider());
+        GamePage.GetMode = GamePage.GameMode.Adventure;
+        AnalyticsController.Providers.Add(new AnalyticsRecorder());
         host.Dispose();
         host = new HeadlessHost();
 
@@ -27,20 +27,9 @@ public sealed class RunStateTests : IDisposable
 
         Assert.Empty(heard);
         Assert.Equal(0, NetworkGame.MyPlayerNumber);
-        Assert.Equal(GamePage.GameMode.Adventure, GamePage.GetMode);
+        Assert.Equal(GamePage.GameMode.Tutorial, GamePage.GetMode);
         Assert.Empty(AnalyticsController.Providers);
     }
 
     public void Dispose() => host.Dispose();
-
-    private sealed class SilentProvider : IAnalyticsProvider
-    {
-        public void Init()
-        {
-        }
-
-        public void SessionStopped()
-        {
-        }
-    }
 }

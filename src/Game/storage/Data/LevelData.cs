@@ -30,6 +30,10 @@ public static class LevelData
 
     public static string SetAvailable(string info) => With(info, StateIndex, '1');
 
+    public static string SetPass(string info) => With(info, StateIndex, '2');
+
+    public static string SetTaskDone(string info) => With(info, TaskIndex, '1');
+
     public static bool IsPass(string info) => At(info, StateIndex) == '2';
 
     public static bool IsCompleted(string info) => At(info, StarsIndex) is not ('0' or '\0');

@@ -132,12 +132,8 @@ public sealed class MainThreadHelperTests : IDisposable
         Assert.False(MainThreadHelper.IsRunning);
     }
 
-    private sealed class RecordingProvider(List<string> record) : IAnalyticsProvider
+    private sealed class RecordingProvider(List<string> record) : Game.Tests.Flow.AnalyticsRecorder
     {
-        public void Init()
-        {
-        }
-
-        public void SessionStopped() => record.Add("session stopped");
+        public override void SessionStopped() => record.Add("session stopped");
     }
 }

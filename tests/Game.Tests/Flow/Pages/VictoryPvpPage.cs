@@ -1,0 +1,5 @@
+namespace Game.Tests.Flow.Pages;
+
+public sealed class VictoryPvpPage : StandInPage
+{
+}
