@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Hosting;
 using Raylib_cs;
 
 namespace Desktop.Tests;
@@ -85,7 +86,21 @@ public sealed class ScriptedWindowRun : IDisposable
             Assert.Fail($"The program did not quit within {Patience.TotalSeconds} s.");
         }
 
+        KeepLoggedExceptions(errors.Result);
         return (program.ExitCode, output.Result + errors.Result);
+    }
+
+    /// <summary>The program's log writes an exception as "Exception: Type: message"; the test judges those as its own.</summary>
+    private static void KeepLoggedExceptions(string errors)
+    {
+        const string Prefix = "Exception: ";
+        foreach (var line in errors.Split('\n'))
+        {
+            if (line.StartsWith(Prefix, StringComparison.Ordinal))
+            {
+                LoggedExceptions.Record(new Engine.LogEntry(Engine.LogType.Exception, line[Prefix.Length..], 0));
+            }
+        }
     }
 
     internal static Color[,] ReadPixels(string path)
