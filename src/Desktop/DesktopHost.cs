@@ -38,19 +38,17 @@ internal sealed class DesktopHost : IDisposable
     public bool Uncapped { get; }
 
     /// <summary>
-    /// Opens the window and starts the game; null (with the reason on the console) when no window
-    /// can be opened. The world is made on another thread while the window opens, which takes the
-    /// window system a while.
+    /// Starts the game and opens its window; null (with the reason on the console) when no window
+    /// can be opened. The world and its first scene are made first, on this thread, which then
+    /// runs every frame.
     /// </summary>
     public static DesktopHost? Open(HostOptions options, ScriptRunner? script = null, bool uncapped = false)
     {
         Directory.CreateDirectory(options.DataDirectory);
-        // Before the world starts on its own thread: opening the sound card logs through the same library.
+        // Before the sound card opens: it logs through the same library.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var making = Task.Run(() => new GameWorld(options));
-        var opened = OpenWindow();
-        var world = making.GetAwaiter().GetResult();
-        if (!opened)
+        var world = new GameWorld(options);
+        if (!OpenWindow())
         {
             world.Dispose();
             return null;

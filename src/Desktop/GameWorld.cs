@@ -7,7 +7,8 @@ namespace Desktop;
 
 /// <summary>
 /// Everything of the running game that needs no window: its log, clock, runtime, sound card and
-/// opening scene. It touches no window, so it can be made while the window opens.
+/// opening scene. It is made on the thread that runs the frames, as scenes note that thread when
+/// they wake; only the sound card, which touches no scene object, opens on another one meanwhile.
 /// </summary>
 internal sealed class GameWorld : IDisposable
 {
@@ -18,11 +19,12 @@ internal sealed class GameWorld : IDisposable
     public GameWorld(HostOptions options)
     {
         log = new LogSinks(options.DataDirectory);
+        var openingAudio = Task.Run(() => new RaylibAudio());
         Clock = new DesktopClock(options.FixedDelta);
         Runtime = new Runtime(Clock, options.DataDirectory);
-        Audio = new RaylibAudio();
-        Runtime.SetService<IAudioBackend>(Audio);
         GameContent.Install();
+        Audio = openingAudio.GetAwaiter().GetResult();
+        Runtime.SetService<IAudioBackend>(Audio);
         SceneManager.LoadScene(options.Scene ?? FirstScene);
     }
 

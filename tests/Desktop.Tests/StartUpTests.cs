@@ -1,0 +1,39 @@
+using Engine;
+
+namespace Desktop.Tests;
+
+public sealed class StartUpTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("pigmora-start-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void TheWorldAndItsFirstSceneAreMadeOnTheThreadThatRunsTheFrames()
+    {
+        // Loading a scene that is not there logs from the thread that loads it.
+        var loadingThreads = new List<int>();
+        void Note(LogEntry entry)
+        {
+            if (entry.Message.Contains("NoSuchScene", StringComparison.Ordinal))
+            {
+                lock (loadingThreads)
+                {
+                    loadingThreads.Add(Environment.CurrentManagedThreadId);
+                }
+            }
+        }
+
+        Debug.MessageLogged += Note;
+        try
+        {
+            using var host = DesktopHost.Open(HostOptions.Parse(["--data-dir", folder, "--scene", "NoSuchScene"]));
+        }
+        finally
+        {
+            Debug.MessageLogged -= Note;
+        }
+
+        Assert.Equal([Environment.CurrentManagedThreadId], loadingThreads);
+    }
+}
