@@ -25,7 +25,7 @@ internal sealed class GameWorld : IDisposable
         GameContent.Install();
         Audio = openingAudio.GetAwaiter().GetResult();
         Runtime.SetService<IAudioBackend>(Audio);
-        SceneManager.LoadScene(options.Scene ?? FirstScene);
+        HasOpeningScene = SceneManager.LoadScene(options.Scene ?? FirstScene) is not null;
     }
 
     public DesktopClock Clock { get; }
@@ -33,6 +33,9 @@ internal sealed class GameWorld : IDisposable
     public Runtime Runtime { get; }
 
     public RaylibAudio Audio { get; }
+
+    /// <summary>False when the scene to open is not registered (the engine has logged which).</summary>
+    public bool HasOpeningScene { get; }
 
     /// <summary>Quit events, then every object goes and the preferences are saved.</summary>
     public void End() => Runtime.Shutdown();

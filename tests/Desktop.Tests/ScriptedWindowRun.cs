@@ -63,7 +63,12 @@ public sealed class ScriptedWindowRun : IDisposable
         }
     }
 
-    internal static (int ExitCode, string Output) RunProgram(params string[] arguments)
+    internal static (int ExitCode, string Output) RunProgram(params string[] arguments) => Run(withDisplay: true, arguments);
+
+    /// <summary>Runs the program with no display to open a window on, as for checks made before it opens one.</summary>
+    internal static (int ExitCode, string Output) RunProgramWithoutDisplay(params string[] arguments) => Run(withDisplay: false, arguments);
+
+    private static (int ExitCode, string Output) Run(bool withDisplay, string[] arguments)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -71,6 +76,12 @@ public sealed class ScriptedWindowRun : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (!withDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Pigmora.dll"));
         foreach (var argument in arguments)
         {

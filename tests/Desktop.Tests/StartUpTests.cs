@@ -27,7 +27,7 @@ public sealed class StartUpTests : IDisposable
         Debug.MessageLogged += Note;
         try
         {
-            using var host = DesktopHost.Open(HostOptions.Parse(["--data-dir", folder, "--scene", "NoSuchScene"]));
+            using var host = DesktopHost.Open(HostOptions.Parse(["--data-dir", folder, "--scene", "NoSuchScene"]), out _);
         }
         finally
         {
