@@ -4,6 +4,7 @@ public static class Program
 {
     public const int ExitBadArguments = 2;
     public const int ExitNoWindow = 3;
+    public const int ExitDataFolderInUse = 4;
     public const int ExitScreenshotFailed = 5;
 
     public static int Main(string[] args)
@@ -41,6 +42,13 @@ public static class Program
         {
             Console.Error.WriteLine($"The data folder {options.DataDirectory} cannot be made: {exception.Message}");
             return ExitBadArguments;
+        }
+
+        using var folderLock = DataFolderLock.Take(options.DataDirectory);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"Another copy of the game is using the data folder {options.DataDirectory}: close it, or start this one on another folder with --data-dir DIR.");
+            return ExitDataFolderInUse;
         }
 
         using var host = DesktopHost.Open(options, out var failure, script);

@@ -68,7 +68,8 @@ public sealed class ScriptedWindowRun : IDisposable
     /// <summary>Runs the program with no display to open a window on, as for checks made before it opens one.</summary>
     internal static (int ExitCode, string Output) RunProgramWithoutDisplay(params string[] arguments) => Run(withDisplay: false, arguments);
 
-    private static (int ExitCode, string Output) Run(bool withDisplay, string[] arguments)
+    /// <summary>How to start the program with these arguments, its output read by the caller.</summary>
+    internal static ProcessStartInfo ProgramStart(bool withDisplay, params string[] arguments)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -88,7 +89,12 @@ public sealed class ScriptedWindowRun : IDisposable
             start.ArgumentList.Add(argument);
         }
 
-        using var program = Process.Start(start)!;
+        return start;
+    }
+
+    private static (int ExitCode, string Output) Run(bool withDisplay, string[] arguments)
+    {
+        using var program = Process.Start(ProgramStart(withDisplay, arguments))!;
         var output = program.StandardOutput.ReadToEndAsync();
         var errors = program.StandardError.ReadToEndAsync();
         if (!program.WaitForExit(Patience))
