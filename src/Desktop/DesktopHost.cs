@@ -49,8 +49,6 @@ internal sealed class DesktopHost : IDisposable
     public static DesktopHost? Open(HostOptions options, out int failure, ScriptRunner? script = null, bool uncapped = false)
     {
         Directory.CreateDirectory(options.DataDirectory);
-        // Before the sound card opens: it logs through the same library.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var world = new GameWorld(options);
         failure = OpenWindowFor(world);
         if (failure != 0)

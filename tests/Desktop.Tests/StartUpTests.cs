@@ -36,4 +36,15 @@ public sealed class StartUpTests : IDisposable
 
         Assert.Equal([Environment.CurrentManagedThreadId], loadingThreads);
     }
+
+    [SkippableFact]
+    public void WithNoSoundCardTheGameSaysSoOnceAndTheSoundLibrariesSayNothing()
+    {
+        const string Warning = "Warning: No audio device could be opened: the game runs without sound.";
+        var (_, output) = ScriptedWindowRun.RunProgramWithoutDisplay("--data-dir", folder);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Skip.IfNot(lines.Contains(Warning), "This machine has a sound card.");
+
+        Assert.Equal([Warning, "The window could not be opened: no display is set (DISPLAY is empty)."], lines);
+    }
 }
