@@ -21,6 +21,11 @@ internal sealed class HostOptions
           --bench               measures this build against an empty window and prints a table
           --help                shows this text
 
+        Exit codes: 0 the game ended; 2 the command line cannot be used (the reason is
+        printed); 3 no window could be opened; 4 another copy of the game is using the data
+        folder; 5 a screenshot could not be saved (the game still ran to its end).
+        A screenshot's folder must exist.
+
         Script format: one command a line; '#' starts a comment. A line "at SECONDS" or
         "at frame N" sets when the commands after it run (a command may also follow on the
         same line: "at 1.5 click 270 480"). Commands before any "at" run on frame 1.
