@@ -102,10 +102,10 @@ internal static class Benchmark
         DesktopHost? host = null;
         if (subject == BenchSubject.Scene)
         {
-            host = DesktopHost.Open(options, uncapped: true);
+            host = DesktopHost.Open(options, out var failure, uncapped: true);
             if (host is null)
             {
-                return Program.ExitNoWindow;
+                return failure;
             }
         }
         else if (!DesktopHost.OpenWindow())

@@ -37,26 +37,38 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Frames run without waiting, whatever the game asks (benchmarks).</summary>
     public bool Uncapped { get; }
 
+    /// <summary>False once a screenshot could not be written; the game still runs to its end.</summary>
+    public bool AllScreenshotsSaved { get; private set; } = true;
+
     /// <summary>
-    /// Opens the window and starts the game; null (with the reason on the console) when no window
-    /// can be opened. The world is made on another thread while the window opens, which takes the
-    /// window system a while.
+    /// Starts the game and opens its window; null, with the reason on the console and the
+    /// program's exit code in <paramref name="failure"/>, when the scene to open is not there or
+    /// no window can be opened. The world and its first scene are made first, on this thread,
+    /// which then runs every frame.
     /// </summary>
-    public static DesktopHost? Open(HostOptions options, ScriptRunner? script = null, bool uncapped = false)
+    public static DesktopHost? Open(HostOptions options, out int failure, ScriptRunner? script = null, bool uncapped = false)
     {
         Directory.CreateDirectory(options.DataDirectory);
-        // Before the world starts on its own thread: opening the sound card logs through the same library.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var making = Task.Run(() => new GameWorld(options));
-        var opened = OpenWindow();
-        var world = making.GetAwaiter().GetResult();
-        if (!opened)
+        var world = new GameWorld(options);
+        failure = OpenWindowFor(world);
+        if (failure != 0)
         {
             world.Dispose();
             return null;
         }
 
         return new DesktopHost(options, script, world, uncapped);
+    }
+
+    /// <summary>The window, once the world has its opening scene; the program's exit code when either is missing, else 0.</summary>
+    private static int OpenWindowFor(GameWorld world)
+    {
+        if (!world.HasOpeningScene)
+        {
+            return Program.ExitBadArguments;
+        }
+
+        return OpenWindow() ? 0 : Program.ExitNoWindow;
     }
 
     /// <summary>Opens the game's window; false when there is no display to open it on.</summary>
@@ -71,6 +83,7 @@ internal sealed class DesktopHost : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Pigmora");
+        DisplayProbe.Release();
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("The window could not be opened.");
@@ -138,13 +151,13 @@ internal sealed class DesktopHost : IDisposable
         {
             foreach (var path in script.Screenshots)
             {
-                Screenshot.Save(path, box);
+                AllScreenshotsSaved &= Screenshot.Save(path, box);
             }
         }
 
         if (last && options.ScreenshotPath is { } finalShot)
         {
-            Screenshot.Save(finalShot, box);
+            AllScreenshotsSaved &= Screenshot.Save(finalShot, box);
         }
     }
 

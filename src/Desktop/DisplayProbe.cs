@@ -8,7 +8,13 @@ namespace Desktop;
 /// </summary>
 internal static partial class DisplayProbe
 {
-    /// <summary>Null when a display is there; else why not.</summary>
+    private static IntPtr heldDisplay;
+
+    /// <summary>
+    /// Null when a display is there; else why not. The connection that found it stays open until
+    /// <see cref="Release"/>: an X server that loses its last client resets itself, and a window
+    /// opened during the reset fails.
+    /// </summary>
     public static string? WhyNoDisplay()
     {
         if (!OperatingSystem.IsLinux())
@@ -30,12 +36,23 @@ internal static partial class DisplayProbe
                 return $"the display {x11} cannot be opened";
             }
 
-            _ = XCloseDisplay(display);
+            Release();
+            heldDisplay = display;
             return null;
         }
         catch (DllNotFoundException)
         {
             return "the X11 library (libX11.so.6) is missing";
+        }
+    }
+
+    /// <summary>Closes the probe's connection, once the window has its own.</summary>
+    public static void Release()
+    {
+        if (heldDisplay != IntPtr.Zero)
+        {
+            _ = XCloseDisplay(heldDisplay);
+            heldDisplay = IntPtr.Zero;
         }
     }
 

@@ -7,7 +7,8 @@ namespace Desktop;
 
 /// <summary>
 /// Everything of the running game that needs no window: its log, clock, runtime, sound card and
-/// opening scene. It touches no window, so it can be made while the window opens.
+/// opening scene. It is made on the thread that runs the frames, as scenes note that thread when
+/// they wake; only the sound card, which touches no scene object, opens on another one meanwhile.
 /// </summary>
 internal sealed class GameWorld : IDisposable
 {
@@ -18,12 +19,13 @@ internal sealed class GameWorld : IDisposable
     public GameWorld(HostOptions options)
     {
         log = new LogSinks(options.DataDirectory);
+        var openingAudio = Task.Run(() => new RaylibAudio());
         Clock = new DesktopClock(options.FixedDelta);
         Runtime = new Runtime(Clock, options.DataDirectory);
-        Audio = new RaylibAudio();
-        Runtime.SetService<IAudioBackend>(Audio);
         GameContent.Install();
-        SceneManager.LoadScene(options.Scene ?? FirstScene);
+        Audio = openingAudio.GetAwaiter().GetResult();
+        Runtime.SetService<IAudioBackend>(Audio);
+        HasOpeningScene = SceneManager.LoadScene(options.Scene ?? FirstScene) is not null;
     }
 
     public DesktopClock Clock { get; }
@@ -31,6 +33,9 @@ internal sealed class GameWorld : IDisposable
     public Runtime Runtime { get; }
 
     public RaylibAudio Audio { get; }
+
+    /// <summary>False when the scene to open is not registered (the engine has logged which).</summary>
+    public bool HasOpeningScene { get; }
 
     /// <summary>Quit events, then every object goes and the preferences are saved.</summary>
     public void End() => Runtime.Shutdown();

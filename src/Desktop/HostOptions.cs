@@ -21,6 +21,11 @@ internal sealed class HostOptions
           --bench               measures this build against an empty window and prints a table
           --help                shows this text
 
+        Exit codes: 0 the game ended; 2 the command line cannot be used (the reason is
+        printed); 3 no window could be opened; 4 another copy of the game is using the data
+        folder; 5 a screenshot could not be saved (the game still ran to its end).
+        A screenshot's folder must exist.
+
         Script format: one command a line; '#' starts a comment. A line "at SECONDS" or
         "at frame N" sets when the commands after it run (a command may also follow on the
         same line: "at 1.5 click 270 480"). Commands before any "at" run on frame 1.
@@ -67,16 +72,16 @@ internal sealed class HostOptions
             switch (name)
             {
                 case "--data-dir":
-                    options.DataDirectory = Path.GetFullPath(Value());
+                    options.DataDirectory = Folder(name, Value());
                     break;
                 case "--fixed-dt":
-                    options.FixedDelta = PositiveNumber(name, Value());
+                    options.FixedDelta = PositiveSeconds(name, Value());
                     break;
                 case "--script":
                     options.ScriptPath = Value();
                     break;
                 case "--frames":
-                    options.Frames = (int)PositiveNumber(name, Value(), whole: true);
+                    options.Frames = PositiveWholeNumber(name, Value());
                     break;
                 case "--screenshot":
                     options.ScreenshotPath = Value();
@@ -114,12 +119,25 @@ internal sealed class HostOptions
         return Path.Combine(root, "Pigmora");
     }
 
-    private static float PositiveNumber(string name, string text, bool whole = false)
+    private static string Folder(string name, string text) =>
+        string.IsNullOrWhiteSpace(text) ? throw new FormatException($"{name} takes a folder, not an empty path.") : Path.GetFullPath(text);
+
+    /// <summary>A step of time that a frame can add to a clock: not zero, negative, endless, not a number or too small to count.</summary>
+    private static float PositiveSeconds(string name, string text)
     {
-        var style = whole ? NumberStyles.Integer : NumberStyles.Float;
-        if (!float.TryParse(text, style, CultureInfo.InvariantCulture, out var value) || value <= 0f || float.IsInfinity(value))
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !float.IsNormal(value) || value < 0f)
         {
-            throw new FormatException($"{name} takes a positive {(whole ? "whole number" : "number")}, not '{text}'.");
+            throw new FormatException($"{name} takes a positive number of seconds, not '{text}'.");
+        }
+
+        return value;
+    }
+
+    private static int PositiveWholeNumber(string name, string text)
+    {
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) || value <= 0)
+        {
+            throw new FormatException($"{name} takes a whole number from 1 to {int.MaxValue}, not '{text}'.");
         }
 
         return value;

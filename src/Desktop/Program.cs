@@ -4,6 +4,8 @@ public static class Program
 {
     public const int ExitBadArguments = 2;
     public const int ExitNoWindow = 3;
+    public const int ExitDataFolderInUse = 4;
+    public const int ExitScreenshotFailed = 5;
 
     public static int Main(string[] args)
     {
@@ -13,6 +15,7 @@ public static class Program
         {
             options = HostOptions.Parse(args);
             script = options.ScriptPath is { } path ? LoadScript(path) : null;
+            CheckScreenshotPath("--screenshot", options.ScreenshotPath);
         }
         catch (Exception exception) when (exception is FormatException or IOException or UnauthorizedAccessException)
         {
@@ -41,28 +44,68 @@ public static class Program
             return ExitBadArguments;
         }
 
-        using var host = DesktopHost.Open(options, script);
+        using var folderLock = DataFolderLock.Take(options.DataDirectory);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"Another copy of the game is using the data folder {options.DataDirectory}: close it, or start this one on another folder with --data-dir DIR.");
+            return ExitDataFolderInUse;
+        }
+
+        using var host = DesktopHost.Open(options, out var failure, script);
         if (host is null)
         {
-            return ExitNoWindow;
+            return failure;
         }
 
         while (host.Step())
         {
         }
 
-        return 0;
+        return host.AllScreenshotsSaved ? 0 : ExitScreenshotFailed;
     }
 
     private static ScriptRunner LoadScript(string path)
     {
+        string text;
         try
         {
-            return new ScriptRunner(Script.Parse(File.ReadAllText(path)));
+            text = File.ReadAllText(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new FormatException($"--script {path}: {WhyUnreadable(path, error)}", error);
+        }
+
+        List<ScriptCommand> commands;
+        try
+        {
+            commands = Script.Parse(text);
         }
         catch (FormatException error)
         {
             throw new FormatException($"{path}: {error.Message}", error);
+        }
+
+        foreach (var command in commands.Where(command => command.Action == ScriptAction.Screenshot))
+        {
+            CheckScreenshotPath($"{path}: line {command.Line}: screenshot", command.Path);
+        }
+
+        return new ScriptRunner(commands);
+    }
+
+    private static string WhyUnreadable(string path, Exception error) => error switch
+    {
+        _ when Directory.Exists(path) => "it is a folder, not a script file.",
+        FileNotFoundException or DirectoryNotFoundException => "no such file.",
+        _ => $"it cannot be read: {error.Message}",
+    };
+
+    private static void CheckScreenshotPath(string what, string? path)
+    {
+        if (path is not null && Screenshot.WhyCannotSave(path) is { } reason)
+        {
+            throw new FormatException($"{what} {path}: {reason}.");
         }
     }
 }

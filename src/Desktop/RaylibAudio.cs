@@ -23,7 +23,7 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
 
     public RaylibAudio()
     {
-        Raylib.InitAudioDevice();
+        QuietAudioStart.InitAudioDevice();
         IsReady = Raylib.IsAudioDeviceReady();
         if (IsReady)
         {

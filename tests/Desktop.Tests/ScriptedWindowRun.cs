@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Hosting;
 using Raylib_cs;
 
 namespace Desktop.Tests;
@@ -62,7 +63,13 @@ public sealed class ScriptedWindowRun : IDisposable
         }
     }
 
-    internal static (int ExitCode, string Output) RunProgram(params string[] arguments)
+    internal static (int ExitCode, string Output) RunProgram(params string[] arguments) => Run(withDisplay: true, arguments);
+
+    /// <summary>Runs the program with no display to open a window on, as for checks made before it opens one.</summary>
+    internal static (int ExitCode, string Output) RunProgramWithoutDisplay(params string[] arguments) => Run(withDisplay: false, arguments);
+
+    /// <summary>How to start the program with these arguments, its output read by the caller.</summary>
+    internal static ProcessStartInfo ProgramStart(bool withDisplay, params string[] arguments)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -70,13 +77,24 @@ public sealed class ScriptedWindowRun : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (!withDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Pigmora.dll"));
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);
         }
 
-        using var program = Process.Start(start)!;
+        return start;
+    }
+
+    private static (int ExitCode, string Output) Run(bool withDisplay, string[] arguments)
+    {
+        using var program = Process.Start(ProgramStart(withDisplay, arguments))!;
         var output = program.StandardOutput.ReadToEndAsync();
         var errors = program.StandardError.ReadToEndAsync();
         if (!program.WaitForExit(Patience))
@@ -85,7 +103,21 @@ public sealed class ScriptedWindowRun : IDisposable
             Assert.Fail($"The program did not quit within {Patience.TotalSeconds} s.");
         }
 
+        KeepLoggedExceptions(errors.Result);
         return (program.ExitCode, output.Result + errors.Result);
+    }
+
+    /// <summary>The program's log writes an exception as "Exception: Type: message"; the test judges those as its own.</summary>
+    private static void KeepLoggedExceptions(string errors)
+    {
+        const string Prefix = "Exception: ";
+        foreach (var line in errors.Split('\n'))
+        {
+            if (line.StartsWith(Prefix, StringComparison.Ordinal))
+            {
+                LoggedExceptions.Record(new Engine.LogEntry(Engine.LogType.Exception, line[Prefix.Length..], 0));
+            }
+        }
     }
 
     internal static Color[,] ReadPixels(string path)

@@ -5,6 +5,7 @@ using Engine.Scenes;
 namespace Engine.Tests;
 
 /// <summary>Game code that throws from a place the frame calls it is logged, and the game runs on.</summary>
+[ExpectsLoggedException(typeof(InvalidOperationException))]
 public sealed class GameCodeFaultTests : IDisposable
 {
     private readonly HeadlessHost host = new();

@@ -4,7 +4,8 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// Runs the game without a window: frames of a fixed length, scripted touches and keys, and a
-/// captured log. Tests drive whole screens and whole games through it.
+/// captured log. Tests drive whole screens and whole games through it; an exception the game logs
+/// fails the test unless the test declared it (see <see cref="LoggedExceptions"/>).
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -20,6 +21,7 @@ public sealed class HeadlessHost : IDisposable
         ownsDataFolder = dataPath is null;
         DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "pigmora-headless-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataPath);
+        LoggedExceptions.Watch();
         Debug.AddSink(Capture);
         Runtime = new Runtime(clock, DataPath);
     }
@@ -122,6 +124,10 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// Shuts the game down; throws when that logged an exception nobody expected, as shutting down
+    /// runs after the test's own check.
+    /// </summary>
     public void Dispose()
     {
         if (disposed)
@@ -130,18 +136,31 @@ public sealed class HeadlessHost : IDisposable
         }
 
         disposed = true;
-        Quit();
-        Debug.RemoveSink(Capture);
-        if (ownsDataFolder)
+        try
         {
-            try
-            {
-                Directory.Delete(DataPath, recursive: true);
-            }
-            catch (IOException)
-            {
-                // A temporary folder left behind does no harm.
-            }
+            LoggedExceptions.ThrowIfUnexpected(Quit);
+        }
+        finally
+        {
+            Debug.RemoveSink(Capture);
+            DeleteOwnDataFolder();
+        }
+    }
+
+    private void DeleteOwnDataFolder()
+    {
+        if (!ownsDataFolder)
+        {
+            return;
+        }
+
+        try
+        {
+            Directory.Delete(DataPath, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A temporary folder left behind does no harm.
         }
     }
 

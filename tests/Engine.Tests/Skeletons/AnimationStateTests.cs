@@ -152,6 +152,7 @@ public sealed class AnimationStateTests
     }
 
     [Fact]
+    [ExpectsLoggedException(typeof(InvalidOperationException))]
     public void AFaultyHandlerIsLoggedAndTheTracksStillMoveOn()
     {
         using var host = new Engine.Hosting.HeadlessHost();

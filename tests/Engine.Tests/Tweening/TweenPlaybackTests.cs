@@ -159,6 +159,7 @@ public sealed class TweenPlaybackTests : TweenFixture
     }
 
     [Fact]
+    [ExpectsLoggedException(typeof(InvalidOperationException))]
     public void FaultInOneTweenIsLoggedAndTheOthersGoOn()
     {
         var box = new Box();

@@ -41,6 +41,7 @@ public sealed class InputManagerTests : IDisposable
     }
 
     [Fact]
+    [ExpectsLoggedException(typeof(InvalidOperationException))]
     public void A_throwing_click_handler_is_logged_and_leaves_the_button_free_for_the_next_tap()
     {
         var clicks = 0;
@@ -60,6 +61,7 @@ public sealed class InputManagerTests : IDisposable
     }
 
     [Fact]
+    [ExpectsLoggedException(typeof(InvalidOperationException))]
     public void A_throwing_one_shot_handler_runs_once()
     {
         var onceRuns = 0;

@@ -42,6 +42,7 @@ public sealed class MainThreadHelperTests : IDisposable
     }
 
     [Fact]
+    [ExpectsLoggedException(typeof(InvalidOperationException))]
     public void ThrowingActionIsLoggedAndTheRestWaitsAFrame()
     {
         MainThreadHelper.Init();

@@ -77,6 +77,7 @@ public sealed class DelayedCallTests : IDisposable
     }
 
     [Fact]
+    [ExpectsLoggedException(typeof(InvalidOperationException))]
     public void A_throwing_action_is_logged_and_ends_only_its_own_call()
     {
         DelayedCall.OnNextFrameRun(() => throw new InvalidOperationException("broken step"));
