@@ -1,0 +1,172 @@
+namespace Orvane.UI;
+
+/// <summary>A list view laying its elements out from top to bottom.</summary>
+public class VerticalListView : ListView
+{
+    private float _topIndent;
+    private float _bottomIndent;
+
+    /// <summary>Free space above the first element, kept within half the list's height.</summary>
+    public float TopIndent
+    {
+        get => _topIndent = Mathf.Clamp(_topIndent, 0f, ListSize.Y / 2f);
+        set => _topIndent = value;
+    }
+
+    public float BottomIndent
+    {
+        get => _bottomIndent = Mathf.Clamp(_bottomIndent, 0f, ListSize.Y / 2f);
+        set => _bottomIndent = value;
+    }
+
+    /// <summary>The masks that hide elements outside the list area; the list itself never reads them.</summary>
+    public Mask? TopMask { get; set; }
+
+    public Mask? BottomMask { get; set; }
+
+    /// <summary>The container y that shows the start (top) of the list.</summary>
+    public virtual float ContainerMinPosition => MathF.Max(-ListSize.Y / 2f, (ListSize.Y / 2f) - TopItemMaxY - TopIndent);
+
+    /// <summary>The container y that shows the end (bottom) of the list.</summary>
+    public virtual float ContainerMaxPosition => MathF.Max(ContainerMinPosition, BottomIndent - ((ListSize.Y / 2f) + LastItemMinY));
+
+    public override bool LimitReached => BottomLimitReached || TopLimitReached;
+
+    public override float ContainerNormalizedPosition
+    {
+        get => Mathf.InverseLerp(ContainerMinPosition, ContainerMaxPosition, Container.LocalPosition.Y);
+        set => Container.LocalPosition = Container.LocalPosition with { Y = Mathf.LerpUnclamped(ContainerMinPosition, ContainerMaxPosition, value) };
+    }
+
+    private bool TopLimitReached => TopItemMaxY + Container.LocalPosition.Y <= MaxY - TopIndent;
+
+    private bool BottomLimitReached => LastItemMinY + Container.LocalPosition.Y >= MinY + BottomIndent;
+
+    private float TopItemMaxY => Items.Count == 0 ? 0f
+        : Items[0] == FloatingElement ? -FloatingElementPositionOffset.Y + (Items[0].Height / 2f)
+        : Items[0].MaxY;
+
+    private float LastItemMinY => Items.Count == 0 ? 0f
+        : Items[^1] == FloatingElement ? -FloatingElementPositionOffset.Y - (Items[^1].Height / 2f)
+        : Items[^1].MinY;
+
+    public override void Add(ListElement? element)
+    {
+        if (element is null)
+        {
+            return;
+        }
+
+        Adopt(element);
+        var height = element.Height;
+        float y;
+        if (FloatingElement is not null && Items.Count > 1 && Items[^1] == FloatingElement)
+        {
+            y = Items[^2].MinY - (1.5f * height) - (2f * Space);
+        }
+        else
+        {
+            y = Items.Count == 0 ? MaxY - TopIndent - (height / 2f) : Items[^1].MinY - (height / 2f) - Space;
+        }
+
+        element.LocalPosition = new Vector3(0f, y, 0f);
+        Items.Add(element);
+        TrackDepth(element);
+    }
+
+    public override void Insert(int index, ListElement? element)
+    {
+        if (index > Items.Count)
+        {
+            Recycler.Release(element);
+            throw new ArgumentOutOfRangeException(nameof(index), index, "The index lies past the end of the list.");
+        }
+
+        if (element is null)
+        {
+            return;
+        }
+
+        Adopt(element);
+        var height = element.Height;
+        var y = index < 1 ? MaxY - TopIndent - (height / 2f) : Items[index - 1].MinY - (height / 2f) - Space;
+        element.LocalPosition = new Vector3(0f, y, 0f);
+        Shift(index, -(height + Space));
+        Items.Insert(index, element);
+        TrackDepth(element);
+    }
+
+    public override void Remove(int index)
+    {
+        if (index < 0 || index >= Items.Count)
+        {
+            return;
+        }
+
+        var element = Items[index];
+        if (element == FloatingElement)
+        {
+            FloatingElement = null;
+        }
+
+        var height = element.Height;
+        Recycler.Release(element);
+        Items.RemoveAt(index);
+        Shift(index, height + Space);
+    }
+
+    public override void Show(int index, AnchorPosition anchor)
+    {
+        if (index < 0 || index >= Items.Count)
+        {
+            return;
+        }
+
+        var element = Items[index];
+        var origin = element == FloatingElement ? FloatingElementPositionOffset.Y : -element.LocalPosition.Y;
+        var height = element.Height;
+        var listHeight = ListSize.Y;
+        var offset = anchor switch
+        {
+            AnchorPosition.StartListArea => (listHeight / 2f) - TopIndent - (height / 2f),
+            AnchorPosition.Center => (BottomIndent - TopIndent) / 2f,
+            AnchorPosition.EndListArea => BottomIndent - (listHeight / 2f) + (height / 2f),
+            _ => throw new ArgumentOutOfRangeException("anchorPosition", anchor, "Not an anchor of the list area."),
+        };
+        DeltaTouchPosition = Vector3.Zero;
+        Container.LocalPosition = PositionHandle(Container.LocalPosition with { Y = origin + offset });
+    }
+
+    /// <summary>Only the list's axis passes; past either end the list moves half as far as the finger.</summary>
+    public override Vector3 DeltaTouchPositionHandle(Vector3 delta) => new(0f, LimitReached ? delta.Y * 0.5f : delta.Y, delta.Z);
+
+    public override Vector3 PositionHandle(Vector3 position) => position with { Y = Mathf.Clamp(position.Y, ContainerMinPosition, ContainerMaxPosition) };
+
+    public override void UpdateFloatingElementPosition()
+    {
+        if (FloatingElement is not { } floating)
+        {
+            return;
+        }
+
+        var at = FloatingElementPositionInContainer;
+        var bounds = Bounds;
+        var half = floating.Height / 2f;
+        var y = Mathf.Clamp(at.Y, bounds.Min.Y + BottomIndent + half, bounds.Max.Y - TopIndent - half);
+        floating.Position = new Vector3(at.X, y, at.Z + FloatingElementOffsetByZ);
+    }
+
+    /// <summary>Moves the elements from <paramref name="from"/> on by <paramref name="by"/> in y, the floating element's offset with them.</summary>
+    private void Shift(int from, float by)
+    {
+        for (var i = from; i < Items.Count; i++)
+        {
+            var element = Items[i];
+            element.LocalPosition += new Vector3(0f, by, 0f);
+            if (element == FloatingElement)
+            {
+                FloatingElementPositionOffset -= new Vector3(0f, by, 0f);
+            }
+        }
+    }
+}
