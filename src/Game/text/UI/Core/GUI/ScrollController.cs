@@ -315,6 +315,10 @@ public class ScrollController : Behaviour
         _startPosition += Delta;
         var step = seconds > 0f ? Speed * seconds : travelled * factor;
         Move(step * AxisComponent(Delta));
+
+        // A finger that comes to rest holds the content where the drag took it, not where it was
+        // when the finger went down.
+        _targetPosition = _container.LocalPosition;
         MoveStep();
     }
 
