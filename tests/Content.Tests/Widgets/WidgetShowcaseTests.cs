@@ -1,0 +1,95 @@
+using System.Numerics;
+using Content.Widgets;
+using Engine;
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.Scenes;
+using Orvane;
+using Pigmora2;
+using UI;
+using GameList = Gui.Lists.ListView;
+
+namespace Content.Tests.Widgets;
+
+/// <summary>The widget showcase run headless: it must cost no allocation per frame, whether idle or scrolled.</summary>
+public sealed class WidgetShowcaseTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public WidgetShowcaseTests()
+    {
+        GameContent.Install();
+        SceneManager.LoadScene(WidgetShowcaseScene.Name);
+
+        // The camera settings apply their scale again 5 and 10 seconds in; idle frames come after.
+        host.RunFor(10.5f);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    private static Camera ListCamera => Camera.AllCameras.First(camera => camera.SeesLayer(Framework.InterfaceCameras.PopupLayer));
+
+    [Fact]
+    public void An_idle_frame_allocates_nothing()
+    {
+        Assert.Equal(0, AllocatedOver(() => host.Step(300)));
+    }
+
+    [Fact]
+    public void Dragging_the_list_and_letting_it_coast_allocate_nothing_per_frame()
+    {
+        var list = EngineObject.FindObjectOfType<GameList>()!;
+        var start = ScreenPoint(new Vector2(0f, -1.5f));
+        host.MouseDown(start);
+        host.Step(5);
+
+        // The finger keeps moving up a few pixels a frame, then lets go and the list coasts.
+        var moving = start;
+        void Drag()
+        {
+            for (var frame = 0; frame < 40; frame++)
+            {
+                moving += new Vector2(0f, 3f);
+                host.MouseMove(moving);
+                host.Step();
+            }
+        }
+
+        Drag();
+        var before = list.Container.LocalPosition.Y;
+        var dragging = AllocatedOver(Drag);
+        Assert.True(list.Container.LocalPosition.Y > before + 0.5f, "The drag did not move the list.");
+        host.MouseUp();
+        host.Step();
+        var coasting = AllocatedOver(() => host.Step(20));
+
+        Assert.Equal((0L, 0L), (dragging, coasting));
+    }
+
+    [Fact]
+    public void The_fade_button_dims_the_screen_and_puts_the_fader_back_in_the_pool()
+    {
+        host.Click(ScreenPoint(new Vector2(0f, WidgetShowcaseBuilder.ButtonY)));
+        host.RunFor(Fader.FadeSeconds);
+        var fader = EngineObject.FindObjectOfType<Fader>()!;
+        Assert.Equal(Content.Style.InterfaceStyle.Dim.A, fader.GetComponent<Engine.Sprites.SimpleSprite>()!.Color.A, 2);
+
+        host.RunFor(WidgetShowcaseBuilder.FadeHoldSeconds + Fader.FadeSeconds + 0.1f);
+
+        Assert.Same(PoolObjects.RootTransform, fader.Transform.Parent);
+        Assert.Equal(0f, fader.GetComponent<Engine.Sprites.SimpleSprite>()!.Color.A, 3);
+    }
+
+    private static long AllocatedOver(Action frames)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        frames();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private static Vector2 ScreenPoint(Vector2 world)
+    {
+        var screen = ListCamera.WorldToScreenPoint(new Vector3(world, 0f));
+        return new Vector2(screen.X, screen.Y);
+    }
+}
