@@ -38,6 +38,10 @@ public class HorizontalListView : ListView
         set => Container.LocalPosition = Container.LocalPosition with { X = Mathf.LerpUnclamped(ContainerMaxPosition, ContainerMinPosition, value) };
     }
 
+    protected override float Sign => 1f;
+
+    protected override float StartEdge => MinX + LeftIndent;
+
     private bool LeftLimitReached => LeftItemMinX - Container.LocalPosition.X <= MinX + LeftIndent;
 
     private bool RightLimitReached => RightItemMax + Container.LocalPosition.X <= MaxX - RightIndent;
@@ -49,71 +53,6 @@ public class HorizontalListView : ListView
     private float RightItemMax => Items.Count == 0 ? 0f
         : Items[^1] == FloatingElement ? -FloatingElementPositionOffset.X + (Items[^1].Width / 2f)
         : Items[^1].MaxX;
-
-    public override void Add(ListElement? element)
-    {
-        if (element is null)
-        {
-            return;
-        }
-
-        Adopt(element);
-        var width = element.Width;
-        float x;
-        if (FloatingElement is not null && Items.Count > 1 && Items[^1] == FloatingElement)
-        {
-            x = Items[^2].MaxX + (1.5f * width) + (2f * Space);
-        }
-        else
-        {
-            x = Items.Count == 0 ? MinX + LeftIndent + (width / 2f) : Items[^1].MaxX + (width / 2f) + Space;
-        }
-
-        element.LocalPosition = new Vector3(x, 0f, 0f);
-        Items.Add(element);
-        TrackDepth(element);
-    }
-
-    public override void Insert(int index, ListElement? element)
-    {
-        if (index > Items.Count)
-        {
-            Recycler.Release(element);
-            throw new ArgumentOutOfRangeException(nameof(index), index, "The index lies past the end of the list.");
-        }
-
-        if (element is null)
-        {
-            return;
-        }
-
-        Adopt(element);
-        var width = element.Width;
-        var x = index < 1 ? MinX + LeftIndent + (width / 2f) : Items[index - 1].MaxX + (width / 2f) + Space;
-        element.LocalPosition = new Vector3(x, 0f, 0f);
-        Shift(index, width + Space);
-        Items.Insert(index, element);
-        TrackDepth(element);
-    }
-
-    public override void Remove(int index)
-    {
-        if (index < 0 || index >= Items.Count)
-        {
-            return;
-        }
-
-        var element = Items[index];
-        if (element == FloatingElement)
-        {
-            FloatingElement = null;
-        }
-
-        var width = element.Width;
-        Recycler.Release(element);
-        Items.RemoveAt(index);
-        Shift(index, -(width + Space));
-    }
 
     public override void Show(int index, AnchorPosition anchor)
     {
@@ -146,6 +85,12 @@ public class HorizontalListView : ListView
         floating.Position = new Vector3(x, at.Y, at.Z + FloatingElementOffsetByZ);
     }
 
+    protected override float Extent(ListElement element) => element.Width;
+
+    protected override float TrailingEdge(ListElement element) => element.MaxX;
+
+    protected override Vector3 Along(float distance) => new(distance, 0f, 0f);
+
     /// <summary>The container x, within its range, that puts the element at <paramref name="index"/> at the anchor.</summary>
     protected float TargetPosition(int index, AnchorPosition anchor)
     {
@@ -161,19 +106,5 @@ public class HorizontalListView : ListView
             _ => throw new ArgumentOutOfRangeException("anchorPosition", anchor, "Not an anchor of the list area."),
         };
         return PositionHandle(Container.LocalPosition with { X = origin + offset }).X;
-    }
-
-    /// <summary>Moves the elements from <paramref name="from"/> on by <paramref name="by"/>, the floating element's offset with them.</summary>
-    private void Shift(int from, float by)
-    {
-        for (var i = from; i < Items.Count; i++)
-        {
-            var element = Items[i];
-            element.LocalPosition += new Vector3(by, 0f, 0f);
-            if (element == FloatingElement)
-            {
-                FloatingElementPositionOffset -= new Vector3(by, 0f, 0f);
-            }
-        }
     }
 }

@@ -104,13 +104,81 @@ public abstract class ListView : Control
 
     private BoxCollider2D? BoxCollider => _boxCollider ??= GetComponent<BoxCollider2D>();
 
-    public abstract void Add(ListElement? element);
+    /// <summary>The direction the elements run in along the axis: +1 to the right, -1 downward.</summary>
+    protected abstract float Sign { get; }
 
-    public abstract void Insert(int index, ListElement? element);
+    /// <summary>Where the first element's leading edge goes: the list's start edge inside its indent.</summary>
+    protected abstract float StartEdge { get; }
+
+    /// <summary>Appends an element after the last one (or after the slot of a floating last one).</summary>
+    public virtual void Add(ListElement? element)
+    {
+        if (element is null)
+        {
+            return;
+        }
+
+        Adopt(element);
+        var extent = Extent(element);
+        float at;
+        if (FloatingElement is not null && Items.Count > 1 && Items[^1] == FloatingElement)
+        {
+            at = TrailingEdge(Items[^2]) + (Sign * ((1.5f * extent) + (2f * Space)));
+        }
+        else
+        {
+            at = Items.Count == 0 ? StartEdge + (Sign * extent / 2f) : TrailingEdge(Items[^1]) + (Sign * ((extent / 2f) + Space));
+        }
+
+        element.LocalPosition = Along(at);
+        Items.Add(element);
+        TrackDepth(element);
+    }
+
+    /// <summary>Inserts an element at <paramref name="index"/> and pushes the later ones along; past the end it hands the element back and throws.</summary>
+    public virtual void Insert(int index, ListElement? element)
+    {
+        if (index > Items.Count)
+        {
+            Recycler.Release(element);
+            throw new ArgumentOutOfRangeException(nameof(index), index, "The index lies past the end of the list.");
+        }
+
+        if (element is null)
+        {
+            return;
+        }
+
+        Adopt(element);
+        var extent = Extent(element);
+        var at = index < 1 ? StartEdge + (Sign * extent / 2f) : TrailingEdge(Items[index - 1]) + (Sign * ((extent / 2f) + Space));
+        element.LocalPosition = Along(at);
+        Shift(index, Sign * (extent + Space));
+        Items.Insert(index, element);
+        TrackDepth(element);
+    }
+
+    /// <summary>Hands the element back to the recycler and closes the gap; an index outside the list is ignored.</summary>
+    public virtual void Remove(int index)
+    {
+        if (index < 0 || index >= Items.Count)
+        {
+            return;
+        }
+
+        var element = Items[index];
+        if (element == FloatingElement)
+        {
+            FloatingElement = null;
+        }
+
+        var extent = Extent(element);
+        Recycler.Release(element);
+        Items.RemoveAt(index);
+        Shift(index, -Sign * (extent + Space));
+    }
 
     public abstract void Show(int index, AnchorPosition anchor);
-
-    public abstract void Remove(int index);
 
     public abstract Vector3 DeltaTouchPositionHandle(Vector3 delta);
 
@@ -224,6 +292,15 @@ public abstract class ListView : Control
         UpdateFloatingElementPosition();
     }
 
+    /// <summary>The element's size along the list's axis.</summary>
+    protected abstract float Extent(ListElement element);
+
+    /// <summary>The element's edge that the next element follows.</summary>
+    protected abstract float TrailingEdge(ListElement element);
+
+    /// <summary>A local position at <paramref name="distance"/> along the list's axis.</summary>
+    protected abstract Vector3 Along(float distance);
+
     /// <summary>Lays an element under the container without changing its scale, and marks it as this list's.</summary>
     protected void Adopt(ListElement element)
     {
@@ -237,6 +314,21 @@ public abstract class ListView : Control
     {
         var bounds = element.RecalculateBounds();
         MinZ = MathF.Min(MinZ, bounds.Min.Z - Container.Position.Z);
+    }
+
+    /// <summary>Moves the elements from <paramref name="from"/> on by <paramref name="by"/> along the axis, the floating element's offset with them.</summary>
+    private void Shift(int from, float by)
+    {
+        var step = Along(by);
+        for (var i = from; i < Items.Count; i++)
+        {
+            var element = Items[i];
+            element.LocalPosition += step;
+            if (element == FloatingElement)
+            {
+                FloatingElementPositionOffset -= step;
+            }
+        }
     }
 
     private void Drag(float seconds)

@@ -38,6 +38,10 @@ public class VerticalListView : ListView
         set => Container.LocalPosition = Container.LocalPosition with { Y = Mathf.LerpUnclamped(ContainerMinPosition, ContainerMaxPosition, value) };
     }
 
+    protected override float Sign => -1f;
+
+    protected override float StartEdge => MaxY - TopIndent;
+
     private bool TopLimitReached => TopItemMaxY + Container.LocalPosition.Y <= MaxY - TopIndent;
 
     private bool BottomLimitReached => LastItemMinY + Container.LocalPosition.Y >= MinY + BottomIndent;
@@ -49,71 +53,6 @@ public class VerticalListView : ListView
     private float LastItemMinY => Items.Count == 0 ? 0f
         : Items[^1] == FloatingElement ? -FloatingElementPositionOffset.Y - (Items[^1].Height / 2f)
         : Items[^1].MinY;
-
-    public override void Add(ListElement? element)
-    {
-        if (element is null)
-        {
-            return;
-        }
-
-        Adopt(element);
-        var height = element.Height;
-        float y;
-        if (FloatingElement is not null && Items.Count > 1 && Items[^1] == FloatingElement)
-        {
-            y = Items[^2].MinY - (1.5f * height) - (2f * Space);
-        }
-        else
-        {
-            y = Items.Count == 0 ? MaxY - TopIndent - (height / 2f) : Items[^1].MinY - (height / 2f) - Space;
-        }
-
-        element.LocalPosition = new Vector3(0f, y, 0f);
-        Items.Add(element);
-        TrackDepth(element);
-    }
-
-    public override void Insert(int index, ListElement? element)
-    {
-        if (index > Items.Count)
-        {
-            Recycler.Release(element);
-            throw new ArgumentOutOfRangeException(nameof(index), index, "The index lies past the end of the list.");
-        }
-
-        if (element is null)
-        {
-            return;
-        }
-
-        Adopt(element);
-        var height = element.Height;
-        var y = index < 1 ? MaxY - TopIndent - (height / 2f) : Items[index - 1].MinY - (height / 2f) - Space;
-        element.LocalPosition = new Vector3(0f, y, 0f);
-        Shift(index, -(height + Space));
-        Items.Insert(index, element);
-        TrackDepth(element);
-    }
-
-    public override void Remove(int index)
-    {
-        if (index < 0 || index >= Items.Count)
-        {
-            return;
-        }
-
-        var element = Items[index];
-        if (element == FloatingElement)
-        {
-            FloatingElement = null;
-        }
-
-        var height = element.Height;
-        Recycler.Release(element);
-        Items.RemoveAt(index);
-        Shift(index, height + Space);
-    }
 
     public override void Show(int index, AnchorPosition anchor)
     {
@@ -142,6 +81,12 @@ public class VerticalListView : ListView
 
     public override Vector3 PositionHandle(Vector3 position) => position with { Y = Mathf.Clamp(position.Y, ContainerMinPosition, ContainerMaxPosition) };
 
+    protected override float Extent(ListElement element) => element.Height;
+
+    protected override float TrailingEdge(ListElement element) => element.MinY;
+
+    protected override Vector3 Along(float distance) => new(0f, distance, 0f);
+
     public override void UpdateFloatingElementPosition()
     {
         if (FloatingElement is not { } floating)
@@ -154,19 +99,5 @@ public class VerticalListView : ListView
         var half = floating.Height / 2f;
         var y = Mathf.Clamp(at.Y, bounds.Min.Y + BottomIndent + half, bounds.Max.Y - TopIndent - half);
         floating.Position = new Vector3(at.X, y, at.Z + FloatingElementOffsetByZ);
-    }
-
-    /// <summary>Moves the elements from <paramref name="from"/> on by <paramref name="by"/> in y, the floating element's offset with them.</summary>
-    private void Shift(int from, float by)
-    {
-        for (var i = from; i < Items.Count; i++)
-        {
-            var element = Items[i];
-            element.LocalPosition += new Vector3(0f, by, 0f);
-            if (element == FloatingElement)
-            {
-                FloatingElementPositionOffset -= new Vector3(0f, by, 0f);
-            }
-        }
     }
 }
