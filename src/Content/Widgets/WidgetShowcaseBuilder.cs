@@ -93,7 +93,7 @@ public sealed class WidgetShowcaseBuilder
     }
 
     /// <summary>A depth mask: a rectangle of <paramref name="size"/> anchored at the object, hiding what lies behind it on its layer.</summary>
-    private static void AddMask(Transform parent, Vector3 localPosition, Vector2 size, Anchor anchor)
+    private static Mask AddMask(Transform parent, Vector3 localPosition, Vector2 size, Anchor anchor)
     {
         var owner = Inactive("mask", parent.GameObject.Layer, parent, localPosition);
         owner.AddComponent<MeshFilter>();
@@ -104,6 +104,7 @@ public sealed class WidgetShowcaseBuilder
         mask.Depth = MaskDepth;
         owner.SetActive(true);
         mask.MeshSize = size;
+        return mask;
     }
 
     private SlicedSprite Rounded(GameObject owner, SpriteCollection collection, string sprite, Vector2 size, Color colour)
@@ -135,8 +136,8 @@ public sealed class WidgetShowcaseBuilder
             pager.Add(Panel(i, layer));
         }
 
-        AddMask(owner.Transform, new Vector3(-PagerWidth / 2f, 0f, 0f), new Vector2(4f, PagerHeight), Anchor.MiddleRight);
-        AddMask(owner.Transform, new Vector3(PagerWidth / 2f, 0f, 0f), new Vector2(4f, PagerHeight), Anchor.MiddleLeft);
+        pager.LeftMask = AddMask(owner.Transform, new Vector3(-PagerWidth / 2f, 0f, 0f), new Vector2(4f, PagerHeight), Anchor.MiddleRight);
+        pager.RightMask = AddMask(owner.Transform, new Vector3(PagerWidth / 2f, 0f, 0f), new Vector2(4f, PagerHeight), Anchor.MiddleLeft);
         return pager;
     }
 

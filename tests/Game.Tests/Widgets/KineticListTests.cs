@@ -217,4 +217,20 @@ public sealed class KineticListTests : IDisposable
         Assert.Equal([true, false], rows[0].Visibility);
         Assert.True(rows[9].IsVisible);
     }
+
+    [Fact]
+    public void The_wheel_over_the_list_scrolls_it_and_stops_at_the_top()
+    {
+        kinetic.Fill(Enumerable.Repeat(1f, 10).ToArray());
+        kinetic.World.Host.MouseMove(kinetic.World.ScreenPoint(Vector2.Zero));
+
+        kinetic.World.Host.Input.AddWheel(-2f);
+        kinetic.World.Host.RunFor(0.3f);
+        var scrolled = ContainerY;
+        kinetic.World.Host.Input.AddWheel(5f);
+        kinetic.World.Host.RunFor(0.3f);
+
+        Assert.True(scrolled > KineticListWorld.Top + 0.5f, $"The wheel left the list at {scrolled}.");
+        Assert.Equal(KineticListWorld.Top, ContainerY, 3);
+    }
 }
