@@ -136,4 +136,23 @@ public sealed class FrameworkListTests : IDisposable
         Assert.Same(next, list.FloatingElement);
         Assert.Equal([-1.5f, -0.5f, 0.5f], list.Items.Select(element => element.LocalPosition.X));
     }
+
+    [Fact]
+    public void A_frame_that_takes_no_time_leaves_the_list_where_the_finger_put_it()
+    {
+        var list = world.AddList<HorizontalListView>(new Vector2(4f, 2f));
+        list.Fill(10, 2f);
+        world.Host.Step();
+
+        world.Press(Vector2.Zero);
+        world.MoveTo(new Vector2(-1f, 0f));
+        world.Host.FrameSeconds = 0f;
+        world.Host.Step(2);
+        world.Host.FrameSeconds = 1f / 60f;
+        world.Lift();
+        world.Host.RunFor(1f);
+
+        Assert.True(float.IsFinite(list.Container.LocalPosition.X), $"The list went to {list.Container.LocalPosition.X}.");
+        Assert.True(float.IsFinite(list.Velocity));
+    }
 }

@@ -271,7 +271,7 @@ public class ListView : Behaviour
             y += MathF.Abs(_items[i].Height);
         }
 
-        y = MathF.Min(y, Scroller.Height - StartY);
+        y = MathF.Min(y, Height - StartY);
         Scroller.ScrollTo(-y, duration, null, null, Ease.Linear);
     }
 
