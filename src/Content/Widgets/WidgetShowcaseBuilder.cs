@@ -171,7 +171,11 @@ public sealed class WidgetShowcaseBuilder
             var owner = Inactive("tab " + (i + 1), layer, null, new Vector3((i - ((PanelCount - 1) / 2f)) * TabStep, TabsY, 0f));
             owner.AddComponent<BoxCollider2D>().Size = new Vector2(TabStep, TabStep);
             Rounded(owner, _shapes, "panel", new Vector2(TabSize, TabSize), PanelColour(i));
-            owner.AddComponent<Button>().Click += () => pager.Show(index, ListView.AnchorPosition.Center);
+            owner.AddComponent<Button>().Click += () =>
+            {
+                GameSound.SelectClick();
+                pager.Show(index, ListView.AnchorPosition.Center);
+            };
             owner.AddComponent<PressFeedback>();
             owner.SetActive(true);
             Label(owner.Transform, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector3(0f, 0f, -0.01f), InterfaceStyle.BodySize);
@@ -325,6 +329,7 @@ public sealed class WidgetShowcaseBuilder
         }
 
         _fading = true;
+        GameSound.PositiveClick();
         fader.Show(InterfaceCameras.MessageBoxLayer, InterfaceStyle.Dim, () => DelayedCall.Run(FadeHoldSeconds, () => fader.Hide(() => _fading = false)));
     }
 }

@@ -77,6 +77,7 @@ public sealed class WidgetShowcaseTests : IDisposable
         host.RunFor(WidgetShowcaseBuilder.FadeHoldSeconds + Fader.FadeSeconds + 0.1f);
 
         Assert.Same(PoolObjects.RootTransform, fader.Transform.Parent);
+        Assert.DoesNotContain(host.Log, entry => entry.Type is LogType.Error or LogType.Exception);
         Assert.Equal(0f, fader.GetComponent<Engine.Sprites.SimpleSprite>()!.Color.A, 3);
     }
 
