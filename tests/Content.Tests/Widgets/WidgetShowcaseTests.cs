@@ -39,31 +39,48 @@ public sealed class WidgetShowcaseTests : IDisposable
     public void Dragging_the_list_and_letting_it_coast_allocate_nothing_per_frame()
     {
         var list = EngineObject.FindObjectOfType<GameList>()!;
-        var start = ScreenPoint(new Vector2(0f, -1.5f));
-        host.MouseDown(start);
-        host.Step(5);
 
-        // The finger keeps moving up a few pixels a frame, then lets go and the list coasts.
-        var moving = start;
+        var (dragging, coasting) = DragAndLetGo(new Vector2(0f, -1.5f), new Vector2(0f, 3f), () => list.Container.LocalPosition.Y);
+
+        Assert.Equal((0L, 0L), (dragging, coasting));
+    }
+
+    [Fact]
+    public void Dragging_the_pager_allocates_nothing_per_frame()
+    {
+        var pager = EngineObject.FindObjectOfType<SelectiveListView>()!;
+
+        var (dragging, _) = DragAndLetGo(new Vector2(0f, WidgetShowcaseBuilder.PagerY), new Vector2(-3f, 0f), () => -pager.Container.LocalPosition.X);
+
+        Assert.Equal(0L, dragging);
+    }
+
+    /// <summary>
+    /// Presses at <paramref name="from"/>, moves the finger by <paramref name="step"/> pixels a frame for a
+    /// while to warm up, measures as many frames more, then lets go and measures the frames after.
+    /// </summary>
+    private (long Dragging, long Released) DragAndLetGo(Vector2 from, Vector2 step, Func<float> progress)
+    {
+        var moving = ScreenPoint(from);
+        host.MouseDown(moving);
+        host.Step(5);
         void Drag()
         {
             for (var frame = 0; frame < 40; frame++)
             {
-                moving += new Vector2(0f, 3f);
+                moving += step;
                 host.MouseMove(moving);
                 host.Step();
             }
         }
 
         Drag();
-        var before = list.Container.LocalPosition.Y;
+        var before = progress();
         var dragging = AllocatedOver(Drag);
-        Assert.True(list.Container.LocalPosition.Y > before + 0.5f, "The drag did not move the list.");
+        Assert.True(progress() > before + 0.5f, "The drag did not move the widget.");
         host.MouseUp();
         host.Step();
-        var coasting = AllocatedOver(() => host.Step(20));
-
-        Assert.Equal((0L, 0L), (dragging, coasting));
+        return (dragging, AllocatedOver(() => host.Step(20)));
     }
 
     [Fact]
