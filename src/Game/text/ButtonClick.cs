@@ -8,9 +8,13 @@ public abstract class ButtonClick : Behaviour
 {
     public Button Button { get; private set; } = null!;
 
-    /// <summary>Finds the button and subscribes; every call adds one subscription, none is ever removed.</summary>
+    /// <summary>
+    /// Finds the button and subscribes. Subclasses call it again from their own set-up, so it
+    /// drops an earlier subscription first: one tap must run the action once, not once per call.
+    /// </summary>
     public virtual void Initialize()
     {
+        Unsubscribe();
         Button = GetComponent<Button>()!;
         Button.Click += Click;
     }
@@ -25,5 +29,15 @@ public abstract class ButtonClick : Behaviour
         }
 
         Initialize();
+    }
+
+    protected override void OnDestroy() => Unsubscribe();
+
+    private void Unsubscribe()
+    {
+        if (Button is not null)
+        {
+            Button.Click -= Click;
+        }
     }
 }
