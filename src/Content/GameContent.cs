@@ -15,5 +15,7 @@ public static class GameContent
         Sounds.SoundContent.Register();
         Framework.Pools.PoolContent.Register();
         Framework.Views.FrameworkShowcaseScene.Register();
+        Labels.LabelContent.Register();
+        Labels.TextShowcaseScene.Register();
     }
 }
