@@ -74,7 +74,7 @@ public static class TextShowcaseScene
 
     private static void AddTitle(Font? font) => AddLabel(font, Title, new Vector2(0f, TitleY), label =>
     {
-        label.Scale = InterfaceStyle.TitleSize * 1.3f;
+        label.Scale = InterfaceStyle.TitleSize;
         label.FontStyle = FontStyle.Bold;
         label.Color = InterfaceStyle.TextLight;
         label.Outline = true;
