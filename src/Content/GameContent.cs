@@ -16,5 +16,7 @@ public static class GameContent
         Framework.Pools.PoolContent.Register();
         Framework.Views.FrameworkShowcaseScene.Register();
         Widgets.WidgetShowcaseScene.Register();
+        Labels.LabelContent.Register();
+        Labels.TextShowcaseScene.Register();
     }
 }

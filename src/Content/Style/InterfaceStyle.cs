@@ -32,6 +32,7 @@ public static class InterfaceStyle
     public const float CaptionSize = 0.34f;
     public const float CounterSize = 0.55f;
     public const float OutlineWidth = 0.06f;
+    public const float ParagraphLineSpacing = 1.2f;
     public static readonly Vector2 ShadowOffset = new(0.04f, -0.06f);
 
     // Shapes: every panel and button shares these radii so the screens read as one family.

@@ -25,7 +25,16 @@ public sealed class TextLocalizer : Listener
         }
 
         _text.SetFont(LocalizationManager.Font, false);
-        _text.SetValue(LocalizationText.GetText(_key), false);
+        var text = LocalizationText.GetText(_key);
+        if (LocalizationManager.IsRemoteText(_key))
+        {
+            _text.SetPlainValue(text, false);
+        }
+        else
+        {
+            _text.SetValue(text, false);
+        }
+
         _text.Rebuild();
     }
 }

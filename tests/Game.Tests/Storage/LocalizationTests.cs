@@ -127,6 +127,28 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal("Hi", LocalizationText.GetText("greeting"));
     }
 
+    /// <summary>A remote text reaches the label as written: a tag in it is shown, never obeyed.</summary>
+    [Fact]
+    public void ALabelShowsARemoteTextWithoutReadingItsTags()
+    {
+        game.WriteDataFile(RemoteSettingsService.FileName, """
+            {"Localization": [{"Key": "greeting", "Pairs": [{"Lang": "en", "Value": "<c=red>Hi"}]}]}
+            """);
+        game.Restart();
+        Resources.Registry.Register(LocalizationText.ResourcePath, new TextAsset("LocalizationText", System.Text.Encoding.UTF8.GetBytes(Table)));
+        InstallFonts();
+        RemoteConfig.RemoteConfigManager.Init();
+        LocalizationManager.Init();
+        var holder = new GameObject();
+        holder.SetActive(false);
+        var label = holder.AddComponent<Text>();
+        label.RichText = true;
+        holder.AddComponent<TextLocalizer>()._key = "greeting";
+        holder.SetActive(true);
+
+        Assert.Equal("<c=red>Hi", label.ProcessedText);
+    }
+
     [Fact]
     public void LabelsShowTheCurrentLanguageAndFollowItsChanges()
     {

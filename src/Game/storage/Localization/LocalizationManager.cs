@@ -37,6 +37,12 @@ public static class LocalizationManager
 
     private static ManagerState State => Runtime.Current.Service<ManagerState>();
 
+    /// <summary>
+    /// Whether the key's text in the current language came from the remote overrides, so labels
+    /// show it as written and never read tags from it.
+    /// </summary>
+    public static bool IsRemoteText(string key) => State.RemoteKeys.Contains(key.ToLowerInvariant());
+
     /// <summary>Start-up hook.</summary>
     public static void Init()
     {
@@ -74,11 +80,13 @@ public static class LocalizationManager
     {
         var language = LocalizationText.GetLanguage().ToLowerInvariant();
         var content = LocalizationText.Content;
+        State.RemoteKeys.Clear();
         foreach (var entry in RemoteConfigManager.RemoteLocalization.Changes.Where(entry => content.ContainsKey(entry.Key)))
         {
             foreach (var pair in entry.Pairs.Where(pair => pair.Lang.ToLowerInvariant() == language))
             {
                 content[entry.Key] = pair.Value;
+                State.RemoteKeys.Add(entry.Key);
             }
         }
     }
@@ -101,5 +109,7 @@ public static class LocalizationManager
         public Font? Font { get; set; }
 
         public bool OverridesArrived { get; set; }
+
+        public HashSet<string> RemoteKeys { get; } = new(StringComparer.Ordinal);
     }
 }
