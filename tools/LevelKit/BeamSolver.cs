@@ -31,6 +31,12 @@ public sealed class BeamSolver(int width = 24)
                 }
             }
 
+            // A position from which no colour takes a cell is a dead end; with every cell reachable it never happens.
+            if (children.Count == 0)
+            {
+                break;
+            }
+
             beam = children.Values.OrderByDescending(child => child.Score).ThenBy(child => child.Colours[^1]).Take(Width).ToList();
         }
 

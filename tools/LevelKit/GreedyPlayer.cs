@@ -23,6 +23,11 @@ public static class GreedyPlayer
                 }
             }
 
+            if (best == 0)
+            {
+                break;
+            }
+
             colours.Add(best);
             board.Step(best);
         }

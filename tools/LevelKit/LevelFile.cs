@@ -59,10 +59,11 @@ public static class LevelFile
         return entry;
     }
 
-    // The reader scales a channel by 255 and drops the fraction, so the middle of the byte's step is written.
+    // The reader scales a channel by 255 and drops the fraction, so the middle of the byte's step is
+    // written; full strength is written as 1, since a channel goes from 0 to 1.
     private static string Channel(string hex, int at)
     {
         var value = int.Parse(hex.AsSpan(at, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
-        return ((value + 0.5) / 255.0).ToString("0.######", CultureInfo.InvariantCulture);
+        return Math.Min(1.0, (value + 0.5) / 255.0).ToString("0.######", CultureInfo.InvariantCulture);
     }
 }

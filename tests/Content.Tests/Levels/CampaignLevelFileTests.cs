@@ -63,6 +63,24 @@ public sealed class CampaignLevelFileTests : IDisposable
         }
     }
 
+    [Fact]
+    public void EveryChannelValueOfAPictureColourIsReadBackAsWritten()
+    {
+        var layout = new LevelLayout(5, FigureTypes.Square, 16, 16) { Picture = new string?[16, 16] };
+        layout.Starts[0, 0] = true;
+        for (var k = 0; k < 256; k++)
+        {
+            layout.Picture[k / 16, k % 16] = $"{k:X2}{255 - k:X2}{(k * 7) % 256:X2}";
+        }
+
+        var text = LevelFile.Write(layout);
+        BoardBench.Offer(5, text);
+        var board = LevelParser.LoadLevel(5).subLevels[0];
+
+        Assert.All(Enumerable.Range(0, 256), k => Assert.Equal(layout.Picture[k / 16, k % 16], board.matrixData[k / 16, k % 16].hexColor));
+        Assert.DoesNotContain(XDocument.Parse(text).Descendants("cells").Elements(), entry => entry.Attribute("c")!.Value.Split(',').Any(channel => double.Parse(channel, System.Globalization.CultureInfo.InvariantCulture) > 1));
+    }
+
     [Theory]
     [InlineData(12)]
     [InlineData(67)]
