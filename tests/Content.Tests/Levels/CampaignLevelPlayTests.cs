@@ -1,3 +1,4 @@
+using Engine;
 using LevelKit;
 using Pigmora2;
 using Pigmora2.Core.Mechanics.Controllers.Step;
@@ -59,6 +60,7 @@ public sealed class CampaignLevelPlayTests : IDisposable
     [Fact]
     public void LevelFiveIsRequestedAndPlayedToAThreeStarWin()
     {
+        SharedRandom.InitState(Trial.FixedColourings(5).First());
         LoadGame.Load(5, false, 0, 0);
 
         var steps = PlayToTheEnd();
@@ -66,7 +68,7 @@ public sealed class CampaignLevelPlayTests : IDisposable
         Assert.Equal(5, Pigmora2.GameController.Level.levelNumber);
         Assert.Equal((1, 0), (victories, losses));
         Assert.Equal(steps, Pigmora2.GameController.CurrentPlayer.stepsMade);
-        Assert.Equal(steps <= Pigmora2.GameController.Level.allSteps - 2 ? 3 : steps < Pigmora2.GameController.Level.allSteps ? 2 : 1, Pigmora2.GameController.GetStars);
+        Assert.Equal(3, Pigmora2.GameController.GetStars);
     }
 
     [Theory]
