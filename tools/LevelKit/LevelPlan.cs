@@ -19,7 +19,7 @@ public sealed record LevelPlan(int Number, FigureTypes Shape, int Rows, int Colu
             }
 
             var progress = (Number - ShapePlan.LastIntroduction) / (double)(ShapePlan.LastLevel - ShapePlan.LastIntroduction);
-            var share = 0.92 - (0.32 * progress);
+            var share = 0.92 - (0.42 * progress);
             return IsPicture ? Math.Min(0.95, share + 0.05) : share;
         }
     }
