@@ -17,6 +17,9 @@ public sealed class CampaignLevelPlayTests : IDisposable
     {
         global::GameController.Victory += OnVictory;
         global::GameController.Loose += OnLoss;
+
+        // Boards end only on a game page in a campaign mode; before one opens the run counts as the tutorial.
+        new GameObject("GamePage").AddComponent<GamePage>().SetMode(GamePage.GameMode.Adventure);
     }
 
     public static TheoryData<int> Numbers => [.. Enumerable.Range(5, 171)];
@@ -79,6 +82,7 @@ public sealed class CampaignLevelPlayTests : IDisposable
     {
         var date = new DateTime(year, month, day);
         DailyController.TimeD = date;
+        DailyController.LastAttempt = date;
 
         LoadGame.Load(LoadGame.DailyLevel, false, 0, 0);
         PlayToTheEnd();
