@@ -13,9 +13,9 @@ public class Pixel : Behaviour, IPoolable
 {
     public Bounds Boundary { get; set; } = new(Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f));
 
-    public SpriteRenderer? sceletonSprite;
+    public Engine.Sprites.BaseSprite? sceletonSprite;
     public Renderer? sceletonSpriteMeshRenderer;
-    public SpriteRenderer? backSprite;
+    public Engine.Sprites.BaseSprite? backSprite;
     public Renderer? backSpriteMeshRenderer;
     public MeshRenderer? skeletonMeshRenderer;
     public MeshFilter? skeletonMeshFilter;

@@ -13,7 +13,8 @@ public static class LevelController
 {
     public static List<PixelFixer> Corners { get; } = new();
 
-    public static void RenderFullLevel(Level level, int seed)
+    /// <summary>Renders every sub-level, last first; <paramref name="seed"/> is a duel's shared seed, or none.</summary>
+    public static void RenderFullLevel(Level level, int? seed)
     {
         GameController.LevelFailed = false;
         foreach (var subLevel in level.subLevels)
