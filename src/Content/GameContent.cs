@@ -15,5 +15,6 @@ public static class GameContent
         Sounds.SoundContent.Register();
         Framework.Pools.PoolContent.Register();
         Framework.Views.FrameworkShowcaseScene.Register();
+        Board.BoardContent.Register();
     }
 }

@@ -64,6 +64,10 @@ public static class AtlasPainter
     private static SpriteAtlas PaintAtlas(string name, IReadOnlyList<ArtPiece> pieces, Vector2[] places, int width, int height, int factor)
     {
         var texture = new Texture2D(width * factor, height * factor, factor == 1 ? name : $"{name}@2x");
+
+        // Clear texels are white, so filtering at a shape's rim or a piece's border fades its tint
+        // out instead of darkening it.
+        Array.Fill(texture.Pixels, new Color32(255, 255, 255, 0));
         var regions = new SpriteRegion[pieces.Count];
         for (var i = 0; i < pieces.Count; i++)
         {
@@ -81,7 +85,8 @@ public static class AtlasPainter
     {
         var pixelsWide = piece.Width * factor;
         var pixelsHigh = piece.Height * factor;
-        var half = new Vector2(pixelsWide, pixelsHigh) / 2f;
+        var half = (new Vector2(pixelsWide, pixelsHigh) / 2f) - new Vector2(piece.Inset * factor);
+        var fill = piece.Fill ?? new Color32(255, 255, 255, 255);
         var rounding = piece.Rounding * factor;
         var edge = MathF.Max(1f, piece.Softness * factor);
         for (var y = 0; y < pixelsHigh; y++)
@@ -89,10 +94,10 @@ public static class AtlasPainter
             for (var x = 0; x < pixelsWide; x++)
             {
                 // Sample at the pixel's centre; coverage falls from 1 to 0 across the edge band.
-                var p = new Vector2(x + 0.5f, y + 0.5f) - half;
+                var p = new Vector2(x + 0.5f, y + 0.5f) - (new Vector2(pixelsWide, pixelsHigh) / 2f) - (piece.ShapeOffset * factor);
                 var distance = ShapeDistance.Of(piece.Kind, p, half, rounding);
                 var coverage = Math.Clamp(0.5f - (distance / edge), 0f, 1f);
-                texture.SetPixel(left + x, bottom + y, new Color32(255, 255, 255, (byte)MathF.Round(coverage * 255f)));
+                texture.SetPixel(left + x, bottom + y, new Color32(fill.R, fill.G, fill.B, (byte)MathF.Round(coverage * fill.A)));
             }
         }
     }

@@ -10,6 +10,9 @@ public class AppearSceletonPoolable : Behaviour, IPoolable
     public MeshRenderer? meshRenderer;
     public Transform? thisTransform;
 
+    /// <summary>The holder is in the pool's queue, not in use.</summary>
+    public bool IsParked { get; private set; }
+
     public GroupSkeletonAnimation Skeleton => skeleton ??= GetComponent<GroupSkeletonAnimation>()!;
 
     /// <summary>
@@ -24,6 +27,7 @@ public class AppearSceletonPoolable : Behaviour, IPoolable
             return null;
         }
 
+        holder.IsParked = false;
         var group = holder.Skeleton;
         holder.Own.Enabled = true;
         group.Enabled = true;
@@ -46,11 +50,18 @@ public class AppearSceletonPoolable : Behaviour, IPoolable
         return holder;
     }
 
-    /// <summary>Hands the holder back to the pool.</summary>
-    public void Release() => PoolObjects.Release(this);
+    /// <summary>Hands the holder back to the pool, once.</summary>
+    public void Release()
+    {
+        if (!IsParked)
+        {
+            PoolObjects.Release(this);
+        }
+    }
 
     public void OnReturnToPool()
     {
+        IsParked = true;
         var group = Skeleton;
         group.meshFiltersList.Clear();
         group.meshRendererList.Clear();

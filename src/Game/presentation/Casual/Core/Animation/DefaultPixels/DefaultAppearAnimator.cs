@@ -22,6 +22,7 @@ public class DefaultAppearAnimator : Behaviour
     public void AnimationInitialize(LevelDescription subLevel)
     {
         ArgumentNullException.ThrowIfNull(subLevel);
+        Clear();
         for (var k = 0; k < ColorCount; k++)
         {
             var holder = AppearSceletonPoolable.Take(_appearGroupAnimatiosParent, _assetsForFigures, subLevel.figureType, null, GameMode == Pigmora2.GameMode.Adventure);
@@ -102,6 +103,7 @@ public class DefaultAppearAnimator : Behaviour
         yield return WaitForEndOfFrame.Instance;
     }
 
+    /// <summary>Forgets the last appear's groups; one whose colour has not appeared yet goes back to the pool, or it never would.</summary>
     public void Clear()
     {
         foreach (var holder in _appearGroupAnimations)
@@ -111,6 +113,10 @@ public class DefaultAppearAnimator : Behaviour
             group.AnimationState?.ClearTracks();
             group.meshFiltersList.Clear();
             group.meshRendererList.Clear();
+            if (!holder.IsParked)
+            {
+                holder.Release();
+            }
         }
 
         _appearGroupAnimations.Clear();
@@ -129,6 +135,12 @@ public class DefaultAppearAnimator : Behaviour
 
     private static void ColorAppeared(LevelDescription subLevel, AppearSceletonPoolable holder, int state)
     {
+        holder.Release();
+        if (Pigmora2.GameController.Level.currentSubLevel != subLevel)
+        {
+            return;
+        }
+
         LevelDescriptionExtensions.ForEachCell(subLevel, cell =>
         {
             if (cell.data.state != state || !ShownByColor(cell))
@@ -143,7 +155,6 @@ public class DefaultAppearAnimator : Behaviour
 
             cell.AppearAnimation();
         });
-        holder.Release();
     }
 
     private void Fill(LevelDescription subLevel, Color32 color, List<Pixel> cells)

@@ -35,7 +35,13 @@ public class DefaultBackgroundAnimator : Behaviour
         for (var k = 0; k < _backGroupAnimation.Count; k++)
         {
             var entry = _backGroupAnimation[k].SetAutoDisableAnimation("appear_" + AppearNumbers[k]);
-            entry.Complete += _ => ShowBackSprites(subLevel);
+            entry.Complete += _ =>
+            {
+                if (Pigmora2.GameController.Level.subLevels.Contains(subLevel))
+                {
+                    ShowBackSprites(subLevel);
+                }
+            };
         }
 
         StartRoutine(DisableBacks(subLevel));
@@ -103,6 +109,11 @@ public class DefaultBackgroundAnimator : Behaviour
         }
 
         yield return new WaitForSeconds(0.1f);
+        if (Pigmora2.GameController.Level.currentSubLevel != subLevel && !Pigmora2.GameController.Level.subLevels.Contains(subLevel))
+        {
+            yield break;
+        }
+
         ShowBackSprites(subLevel);
         foreach (var group in _backGroupAnimation)
         {

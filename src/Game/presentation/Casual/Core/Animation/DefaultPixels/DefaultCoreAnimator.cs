@@ -319,7 +319,7 @@ public class DefaultCoreAnimator : Behaviour, ICoreAnimator
         if (n > 0)
         {
             level.currentSubLevelIndex = (byte)(n - 1);
-            yield return StartRoutine(ShowLevelAnimated(level.subLevels[n - 1]));
+            yield return ShowLevelAnimated(level.subLevels[n - 1]);
             yield return new WaitForSeconds((n - 1) * SubLevelSlideSeconds);
         }
 
@@ -339,7 +339,7 @@ public class DefaultCoreAnimator : Behaviour, ICoreAnimator
         subLevel.SetShadows();
         if (_appearGroupAnimator is not null)
         {
-            yield return StartRoutine(_appearGroupAnimator.AnimatedAppear(subLevel));
+            yield return _appearGroupAnimator.AnimatedAppear(subLevel);
         }
     }
 

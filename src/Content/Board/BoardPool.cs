@@ -1,0 +1,45 @@
+using Pigmora2;
+using Pigmora2.Core.Levels.LevelSticker;
+using Pigmora2.UI.Core.GUI.Mechanics.Carpet;
+
+namespace Content.Board;
+
+/// <summary>
+/// The board pool's asset at "Pool/PoolObjects": every template the board takes from it. Other
+/// parts of the game add their own templates to <see cref="Templates"/>.
+/// </summary>
+public static class BoardPool
+{
+    /// <summary>Each entry adds its templates to the asset when the asset is made.</summary>
+    public static List<Action<PoolObjects>> Templates { get; } = [AddBoardTemplates];
+
+    public static void Register() => Resources.Registry.Register(PoolObjects.ResourcePath, Make);
+
+    public static PoolObjects Make()
+    {
+        var pool = new PoolObjects();
+        foreach (var add in Templates)
+        {
+            add(pool);
+        }
+
+        return pool;
+    }
+
+    private static void AddBoardTemplates(PoolObjects pool)
+    {
+        pool.AddTemplate(BoardTemplates.Cell(FigureTypes.Square), typeof(SquarePixel));
+        pool.AddTemplate(BoardTemplates.Cell(FigureTypes.Circle), typeof(CirclePixel));
+        pool.AddTemplate(BoardTemplates.Cell(FigureTypes.Hexagon), typeof(HexPixel));
+        pool.AddTemplate(BoardTemplates.Cell(FigureTypes.Rhombe), typeof(RhombePixel));
+        pool.AddTemplate(BoardTemplates.Shadow(), typeof(PixelShadow));
+        pool.AddTemplate(BoardTemplates.Corner(), typeof(PixelFixer));
+        pool.AddTemplate(BoardTemplates.StartMarker(), typeof(Pigmora2.Core.GameFiledItems.Support.StartPixelFieldItem));
+        pool.AddTemplate(BoardTemplates.GoBigMarker(), typeof(Pigmora2.Core.GameFiledItems.Support.GoBigFieldItem));
+        pool.AddTemplate(BoardTemplates.GroupHolder(), typeof(AppearSceletonPoolable));
+        pool.AddTemplate(BoardTemplates.Part<StickerPixelView>(), typeof(StickerPixelView));
+        pool.AddTemplate(BoardTemplates.Part<WallView>(), typeof(WallView));
+        pool.AddTemplate(BoardTemplates.Part<CarpetGroupView>(), typeof(CarpetGroupView));
+        pool.AddTemplate(BoardTemplates.Part<CarpetItemView>(), typeof(CarpetItemView));
+    }
+}

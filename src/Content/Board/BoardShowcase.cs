@@ -1,0 +1,139 @@
+using Board.Scripts.Core;
+using Casual.Core.Animation;
+using Content.Framework;
+using Core.GameState;
+using Engine.Physics;
+using Orvane;
+using Orvane.UI;
+using Pigmora2;
+using Pigmora2.Core.Levels;
+
+namespace Content.Board;
+
+/// <summary>
+/// Plays the built-in boards one after another: the tutorial, levels 1 to 4, the four boards
+/// against the computer, then a picture board that fills when won. The palette plays a step; Space
+/// presses the best colour for the player, Tab goes on to the next board, and a finished board
+/// gives way to the next after a pause.
+/// </summary>
+public sealed class BoardShowcase : Behaviour
+{
+    public const float NextBoardDelay = 3f;
+
+    public static readonly int[] Boards = [-20, 1, 2, 3, 4, -5, -6, -7, -8, PictureLevel.Number];
+
+    public static readonly Bounds FieldBox = new(new Vector3(0f, 0.9f, 0f), new Vector3(3.4f, 3.7f, 0.5f));
+
+    public static readonly Vector3 PalettePosition = new(0f, -4.6f, 0f);
+
+    private GameButtonManager? palette;
+    private Routine? next;
+
+    public int Index { get; private set; } = -1;
+
+    public int Board => Boards[Index];
+
+    protected override void Start()
+    {
+        SceneManager.LoadScene(InterfaceCameras.SceneName, LoadSceneMode.Additive);
+        InputManager.Init();
+        SoundResources.Init();
+        new GameObject("AI").AddComponent<AI>();
+        BoardRig.Build(null, FieldBox);
+        palette = MakePalette();
+        global::GameController.Victory += OnEnd;
+        global::GameController.Loose += OnEnd;
+        DelayedCall.OnNextFrameRun(NextBoard);
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Tab))
+        {
+            NextBoard();
+        }
+        else if (Input.GetKeyDown(KeyCode.Space))
+        {
+            PressBest();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        global::GameController.Victory -= OnEnd;
+        global::GameController.Loose -= OnEnd;
+    }
+
+    /// <summary>Takes the board in play down and brings up the next one.</summary>
+    public void NextBoard()
+    {
+        DelayedCall.Stop(next);
+        next = null;
+        if (Index >= 0)
+        {
+            CoreAnimationManager.Stop();
+            LevelController.ExitFromLevel();
+        }
+
+        palette!.Clear();
+        Index = (Index + 1) % Boards.Length;
+        if (Board == PictureLevel.Number)
+        {
+            StartPicture();
+        }
+        else
+        {
+            LoadGame.Load(Board, false, 0, 0);
+        }
+
+        palette.Create(Pigmora2.GameController.Players.Length, 6, null);
+        Pigmora2.GameController.State = new GameState(palette);
+        palette.Show(null);
+    }
+
+    /// <summary>Presses the colour that takes most for the player whose turn it is, as a tap would.</summary>
+    public void PressBest()
+    {
+        var level = Pigmora2.GameController.Level;
+        if (palette is null || palette.Count == 0 || Pigmora2.GameController.IsGameOver || Pigmora2.GameController.PlayerNumber != 0)
+        {
+            return;
+        }
+
+        var best = AI.ChooseColor(level, Pigmora2.GameController.CurrentPlayer, palette);
+        palette.AIClick(best != 0 ? best : palette.Item(0).Id);
+    }
+
+    private static void StartPicture()
+    {
+        Pigmora2.GameController.CreateGame(PictureLevel.Number, GameMode.Adventure, new ModeParams(), [new BasePlayer()], string.Empty, 0);
+        var level = PictureLevel.Create();
+        LevelRenderer.GenerateRandomColorsFullLevel(level, false);
+        Pigmora2.GameController.Level = level;
+        LevelController.RenderFullLevel(level, null);
+        Pigmora2.GameController.InitStep();
+        Pigmora2.GameController.PrepareAnimationGroups();
+        DelayedCall.OnNextFrameRun(CoreAnimationManager.ShowLevel);
+    }
+
+    private static GameButtonManager MakePalette()
+    {
+        var row = new GameObject("Palette") { Layer = LayerManager.Page };
+        row.Transform.Position = PalettePosition;
+        var blocker = new GameObject("Blocker") { Layer = LayerManager.Page };
+        blocker.Transform.SetParent(row.Transform, false);
+        blocker.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
+        blocker.AddComponent<BoxCollider2D>().Size = new Vector2(20f, 1.5f);
+        return row.AddComponent<GameButtonManager>();
+    }
+
+    private void OnEnd(global::Reason reason)
+    {
+        if (Board == PictureLevel.Number && Pigmora2.GameController.Level.currentSubLevel is not null)
+        {
+            CoreAnimationManager.GoFillAnimation();
+        }
+
+        next = DelayedCall.Run(NextBoardDelay, NextBoard);
+    }
+}
