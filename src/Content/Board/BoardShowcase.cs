@@ -27,6 +27,8 @@ public sealed class BoardShowcase : Behaviour
     public static readonly Vector3 PalettePosition = new(0f, -4.6f, 0f);
 
     private GameButtonManager? palette;
+
+    public GameButtonManager Palette => palette!;
     private Routine? next;
 
     public int Index { get; private set; } = -1;
@@ -65,7 +67,10 @@ public sealed class BoardShowcase : Behaviour
     }
 
     /// <summary>Takes the board in play down and brings up the next one.</summary>
-    public void NextBoard()
+    public void NextBoard() => Open((Index + 1) % Boards.Length);
+
+    /// <summary>Takes the board in play down and brings up the board at <paramref name="index"/> of <see cref="Boards"/>.</summary>
+    public void Open(int index)
     {
         DelayedCall.Stop(next);
         next = null;
@@ -76,7 +81,7 @@ public sealed class BoardShowcase : Behaviour
         }
 
         palette!.Clear();
-        Index = (Index + 1) % Boards.Length;
+        Index = index;
         if (Board == PictureLevel.Number)
         {
             StartPicture();

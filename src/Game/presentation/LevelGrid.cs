@@ -16,7 +16,8 @@ public static class LevelGrid
     /// <summary>The uniform cell scale of a grid of <paramref name="x"/> rows and <paramref name="y"/> columns.</summary>
     public static Vector3 CalculateScale(int x, int y, Vector2 fieldSize, FigureTypes figure, Vector2 itemSize)
     {
-        var rows = figure == FigureTypes.Hexagon ? x + 0.5f : x;
+        // Odd columns stand half a row lower, so such a board is half a row taller than its rows.
+        var rows = figure == FigureTypes.Hexagon || (figure == FigureTypes.Rhombe && y > 1) ? x + 0.5f : x;
         var byHeight = fieldSize.Y / Math.Max(rows, 1f) / itemSize.Y;
         var (columnStep, _) = Steps(figure, itemSize);
         var span = (columnStep * (Math.Max(y, 1) - 1)) + itemSize.X;
