@@ -84,7 +84,7 @@ public sealed class BoardShowcase : Behaviour
         Index = index;
         if (Board == PictureLevel.Number)
         {
-            StartPicture();
+            Play(PictureLevel.Create(), new BasePlayer());
         }
         else
         {
@@ -109,10 +109,11 @@ public sealed class BoardShowcase : Behaviour
         palette.AIClick(best != 0 ? best : palette.Item(0).Id);
     }
 
-    private static void StartPicture()
+    /// <summary>Brings up a level made here rather than by a level number, as the level factory would.</summary>
+    public static void Play(Level level, params BasePlayer[] players)
     {
-        Pigmora2.GameController.CreateGame(PictureLevel.Number, GameMode.Adventure, new ModeParams(), [new BasePlayer()], string.Empty, 0);
-        var level = PictureLevel.Create();
+        ArgumentNullException.ThrowIfNull(level);
+        Pigmora2.GameController.CreateGame(level.levelNumber, level.levelMode, new ModeParams(), players, string.Empty, 0);
         LevelRenderer.GenerateRandomColorsFullLevel(level, false);
         Pigmora2.GameController.Level = level;
         LevelController.RenderFullLevel(level, null);
