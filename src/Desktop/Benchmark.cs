@@ -18,9 +18,9 @@ internal static class Benchmark
     private const string FirstFrameLine = "first-frame";
     private const string ResultPrefix = "result ";
 
-    public static int Run(HostOptions options) => options.BenchRun is { } subject ? Measure(subject, options) : Compare();
+    public static int Run(HostOptions options) => options.BenchRun is { } subject ? Measure(subject, options) : Compare(options.Scene);
 
-    private static int Compare()
+    private static int Compare(string? sceneName)
     {
         var empty = new List<BenchResult>();
         var scene = new List<BenchResult>();
@@ -28,7 +28,7 @@ internal static class Benchmark
         {
             foreach (var (subject, results) in new[] { (BenchSubject.EmptyWindow, empty), (BenchSubject.Scene, scene) })
             {
-                var result = RunChild(subject);
+                var result = RunChild(subject, sceneName);
                 if (result is null)
                 {
                     return Program.ExitNoWindow;
@@ -55,7 +55,7 @@ internal static class Benchmark
         Console.WriteLine(Row("allocated per idle frame", empty.BytesPerFrame, scene.BytesPerFrame, "B", "scene = 0 B"));
     }
 
-    private static BenchResult? RunChild(BenchSubject subject)
+    private static BenchResult? RunChild(BenchSubject subject, string? scene)
     {
         var dataDirectory = Path.Combine(Path.GetTempPath(), "pigmora-bench-" + Guid.NewGuid().ToString("N"));
         var start = new ProcessStartInfo { RedirectStandardOutput = true, UseShellExecute = false };
@@ -67,6 +67,11 @@ internal static class Benchmark
         }
 
         start.ArgumentList.Add(subject == BenchSubject.Scene ? "--bench-scene" : "--bench-empty");
+        if (scene is not null)
+        {
+            start.ArgumentList.Add("--scene");
+            start.ArgumentList.Add(scene);
+        }
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(dataDirectory);
 

@@ -20,7 +20,12 @@ public sealed class BoardShowcase : Behaviour
 {
     public const float NextBoardDelay = 3f;
 
+    /// <summary>A 20 by 20 square board for two players on one device, made here: the benchmark's large board.</summary>
+    public const int LargeBoard = 9002;
+
     public static readonly int[] Boards = [-20, 1, 2, 3, 4, -5, -6, -7, -8, PictureLevel.Number];
+
+    private int[] boards = Boards;
 
     public static readonly Bounds FieldBox = new(new Vector3(0f, 0.9f, 0f), new Vector3(3.4f, 3.7f, 0.5f));
 
@@ -33,7 +38,19 @@ public sealed class BoardShowcase : Behaviour
 
     public int Index { get; private set; } = -1;
 
-    public int Board => Boards[Index];
+    public int Board => boards[Index];
+
+    /// <summary>Steps follow one another without a pause, each the best colour for the player to move, and a finished board starts again.</summary>
+    public bool AutoPlay { get; private set; }
+
+    /// <summary>The showcase of one board played continuously, as the benchmarks measure it.</summary>
+    public static void Register(string sceneName, int board)
+        => SceneManager.RegisterScene(sceneName, () =>
+        {
+            var showcase = new GameObject(nameof(BoardShowcase)).AddComponent<BoardShowcase>();
+            showcase.boards = [board];
+            showcase.AutoPlay = true;
+        });
 
     protected override void Start()
     {
@@ -50,7 +67,11 @@ public sealed class BoardShowcase : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Tab))
+        if (AutoPlay)
+        {
+            PressNow();
+        }
+        else if (Input.GetKeyDown(KeyCode.Tab))
         {
             NextBoard();
         }
@@ -67,7 +88,7 @@ public sealed class BoardShowcase : Behaviour
     }
 
     /// <summary>Takes the board in play down and brings up the next one.</summary>
-    public void NextBoard() => Open((Index + 1) % Boards.Length);
+    public void NextBoard() => Open((Index + 1) % boards.Length);
 
     /// <summary>Takes the board in play down and brings up the board at <paramref name="index"/> of <see cref="Boards"/>.</summary>
     public void Open(int index)
@@ -85,6 +106,10 @@ public sealed class BoardShowcase : Behaviour
         if (Board == PictureLevel.Number)
         {
             Play(PictureLevel.Create(), new BasePlayer());
+        }
+        else if (Board == LargeBoard)
+        {
+            Play(LargeLevel(), new BasePlayer(), new BasePlayer { globalPlayerNumber = 1, arrayNumber = 1 });
         }
         else
         {
@@ -122,6 +147,29 @@ public sealed class BoardShowcase : Behaviour
         DelayedCall.OnNextFrameRun(CoreAnimationManager.ShowLevel);
     }
 
+    private static Level LargeLevel()
+    {
+        var level = global::Core.NonrandomLevels.CreateTemplate(LargeBoard, 20, 20, 255, false, FigureTypes.Square, GameMode.PvP);
+        var records = level.currentSubLevel!.matrixData;
+        records[0, 0].isStartPixel = true;
+        records[19, 19].isStartPixel = true;
+        records[19, 19].startPixelIndex = 1;
+        return level;
+    }
+
+    /// <summary>Presses at once, for whichever player moves, as soon as the palette takes a press.</summary>
+    private void PressNow()
+    {
+        var row = palette!;
+        if (row.Count == 0 || !row.Interactively || Pigmora2.Core.Mechanics.Controllers.Step.StepController.IsExecutingStep || Pigmora2.GameController.IsGameOver)
+        {
+            return;
+        }
+
+        var best = AI.ChooseColor(Pigmora2.GameController.Level, Pigmora2.GameController.CurrentPlayer, row);
+        row.Click(best != 0 ? best : row.Item(0).Id);
+    }
+
     private static GameButtonManager MakePalette()
     {
         var row = new GameObject("Palette") { Layer = LayerManager.Page };
@@ -140,6 +188,6 @@ public sealed class BoardShowcase : Behaviour
             CoreAnimationManager.GoFillAnimation();
         }
 
-        next = DelayedCall.Run(NextBoardDelay, NextBoard);
+        next = DelayedCall.Run(AutoPlay ? 0.5f : NextBoardDelay, NextBoard);
     }
 }

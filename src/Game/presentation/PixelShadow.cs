@@ -55,11 +55,24 @@ public class PixelShadow : Behaviour, IPoolable
     {
         ArgumentNullException.ThrowIfNull(pixel);
         Transform.LocalScale = Vector3.One;
+        if (_shadow is not null)
+        {
+            _shadow.Enabled = true;
+        }
+
         switch (figureType)
         {
             case FigureTypes.Hexagon:
                 SetValue(HexagonSpriteName, new Color(1f, 1f, 1f, 0.39f), SquarePosition, Vector3.Zero);
                 SetDimensions(FilledShadowSize, FilledShadowSize);
+
+                // A hexagon with all six neighbours has its shadow wholly under their plates: it
+                // is kept, but not drawn, as on the largest boards it would cost more than the board.
+                if (_shadow is not null)
+                {
+                    _shadow.Enabled = pixel.neighborsArray.Length == 0 || Array.Exists(pixel.neighborsArray, IsEmpty);
+                }
+
                 break;
             case FigureTypes.Rhombe:
                 SetValue(SquareSpriteName, new Color(1f, 1f, 1f, 0.5f), RhombePosition, new Vector3(0f, 0f, 45f));
