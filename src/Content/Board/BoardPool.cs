@@ -37,7 +37,12 @@ public static class BoardPool
         pool.AddTemplate(BoardTemplates.StartMarker(), typeof(Pigmora2.Core.GameFiledItems.Support.StartPixelFieldItem));
         pool.AddTemplate(BoardTemplates.GoBigMarker(), typeof(Pigmora2.Core.GameFiledItems.Support.GoBigFieldItem));
         pool.AddTemplate(BoardTemplates.GroupHolder(), typeof(AppearSceletonPoolable));
-        pool.AddTemplate(BoardTemplates.Part<StickerPixelView>(), typeof(StickerPixelView));
+        pool.AddTemplate(BoardTemplates.StickerCell(), typeof(StickerPixelView));
+        pool.AddTemplate(BoardTemplates.Intro<BackGroupAnimation>(), typeof(BackGroupAnimation));
+        pool.AddTemplate(BoardTemplates.Intro<AppearGroupAnimation>(), typeof(AppearGroupAnimation));
+        pool.AddTemplate(BoardTemplates.Intro<StartPixelGroupAnimation>(), typeof(StartPixelGroupAnimation));
+        pool.AddTemplate(BoardTemplates.Intro<AppearBridgeGroupAnimation>(), typeof(AppearBridgeGroupAnimation));
+        pool.AddTemplate(BoardTemplates.Intro<ChangeGroupAnimation>(), typeof(ChangeGroupAnimation));
         pool.AddTemplate(BoardTemplates.Part<WallView>(), typeof(WallView));
         pool.AddTemplate(BoardTemplates.Part<CarpetGroupView>(), typeof(CarpetGroupView));
         pool.AddTemplate(BoardTemplates.Part<CarpetItemView>(), typeof(CarpetItemView));

@@ -19,6 +19,7 @@ public static class BoardSkeletons
     public const string CellPath = "Skeletons/Board/Cell/";
     public const string BridgePath = "Skeletons/Board/Bridge/";
     public const string BackPath = "Skeletons/Board/Back";
+    public const string StickerPath = "Skeletons/Board/Sticker";
 
     public static readonly FigureTypes[] Shapes = [FigureTypes.Square, FigureTypes.Circle, FigureTypes.Hexagon, FigureTypes.Rhombe];
 
@@ -33,6 +34,7 @@ public static class BoardSkeletons
         }
 
         registry.Register(BackPath, () => SkeletonDocuments.MakeAsset("back", Back(), ArtContent.Atlas()));
+        registry.Register(StickerPath, () => SkeletonDocuments.MakeAsset("sticker", Sticker(), ArtContent.Atlas()));
     }
 
     public static SkeletonDataAsset CellData(FigureTypes shape) => Load(CellPath + shape);
@@ -40,6 +42,28 @@ public static class BoardSkeletons
     public static SkeletonDataAsset BridgeData(FigureTypes shape) => Load(BridgePath + shape);
 
     public static SkeletonDataAsset BackData() => Load(BackPath);
+
+    public static SkeletonDataAsset StickerData() => Load(StickerPath);
+
+    /// <summary>A sticker cell: a pale rim (slot 0) under the picture colour (slots 1 and 2, a face and its centre).</summary>
+    public static Dictionary<string, object?> Sticker() => new()
+    {
+        ["name"] = "sticker",
+        ["bones"] = List(Map(("name", "root")), Map(("name", "sticker"), ("parent", "root"))),
+        ["slots"] = List(
+            Map(("name", "rim"), ("bone", "sticker"), ("attachment", "rim"), ("color", Hex(InterfaceStyle.BoardPlate))),
+            Map(("name", "face"), ("bone", "sticker"), ("attachment", "face")),
+            Map(("name", "centre"), ("bone", "sticker"), ("attachment", "centre"))),
+        ["skins"] = Map(("default", Map(
+            ("rim", Map(("rim", Region("back_square", SkeletonUnits(Plate), SkeletonUnits(Plate))))),
+            ("face", Map(("face", Region("sq_inactive", SkeletonUnits(Face), SkeletonUnits(Face))))),
+            ("centre", Map(("centre", Region("bridge", SkeletonUnits(Face * 0.6f), SkeletonUnits(Face * 0.6f)))))))),
+        ["animations"] = Map(
+            ("init", Scales("sticker", Xy(0f, 0f))),
+            ("small_fill", Scales("sticker", Xy(0f, 0f), Xy(0.25f, 1.08f, eased: true), Xy(0.4f, 1f))),
+            ("open_new", Scales("sticker", Xy(0f, 1f), Xy(1f, 1.2f, eased: true), Xy(2f, 1f))),
+            ("off", Scales("sticker", Xy(0f, 1f), Xy(0.1f, 1.1f), Xy(0.3f, 0f, eased: true)))),
+    };
 
     public static List<SkeletonDataAsset?> CellDataByShape() => [.. Shapes.Select(CellData)];
 
@@ -62,7 +86,9 @@ public static class BoardSkeletons
                 ("big_change", Scales("cell", Xy(0f, 1f), Xy(0.12f, 0.9f, eased: true), Xy(0.28f, 1.04f, eased: true), Xy(0.4f, 1f))),
                 ("appear", Scales("cell", Xy(0f, 0f), Xy(0.22f, 1.1f, eased: true), Xy(0.36f, 1f, eased: true))),
                 ("init", Scales("cell", Xy(0f, 1f))),
-                ("big_fill", BigFill())),
+                ("big_fill", BigFill()),
+                ("starting", Starting())),
+            ["events"] = Map((CellSkeleton.ChangeEvent, Map(("int", 1)))),
         };
     }
 
@@ -143,6 +169,14 @@ public static class BoardSkeletons
         FigureTypes.Rhombe => ("rhomb_inactive", SkeletonUnits(RhombSlot + 0.04f), SkeletonUnits(RhombSlot + 0.04f)),
         _ => ("bridge", SkeletonUnits(Pitch + 0.02f), SkeletonUnits(Pitch + 0.02f)),
     };
+
+    /// <summary>A start cell's pulse, firing the colour change once a beat.</summary>
+    private static Dictionary<string, object?> Starting()
+    {
+        var pulse = Scales("cell", Xy(0f, 1f), Xy(0.333f, 0.9f, eased: true), Xy(0.666f, 1f, eased: true));
+        pulse["events"] = List(Map(("time", 0.333f), ("name", CellSkeleton.ChangeEvent)));
+        return pulse;
+    }
 
     private static Dictionary<string, object?> BigFill()
     {

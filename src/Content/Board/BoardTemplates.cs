@@ -131,7 +131,56 @@ public static class BoardTemplates
 
     public static Template StartMarker() => Part<StartPixelFieldItem>();
 
+    /// <summary>The introduction's one-shot groups; their group skeletons sit on children no camera draws.</summary>
+    public static Template Intro<T>() where T : IntroGroupAnimation, new() => new(typeof(T).Name, root =>
+    {
+        root.Layer = UnseenLayer;
+        var intro = root.AddComponent<T>();
+        switch (intro)
+        {
+            case BackGroupAnimation back:
+                back._groupSkeletonAnimations = [.. Enumerable.Range(0, 3).Select(k => Group(root, "Plates" + k, BoardSkeletons.BackData()))];
+                break;
+            case AppearBridgeGroupAnimation bridges:
+                bridges._appearBridgeGroupSkeletonAnimation = Group(root, "Bridges", BoardSkeletons.BridgeData(FigureTypes.Square));
+                bridges._appearBridgeGroupSkeletonAnimation.assetsForFigures.AddRange(BoardSkeletons.BridgeDataByShape());
+                bridges._appearLongBridgeGroupSkeletonAnimation = Group(root, "LongBridges", BoardSkeletons.BridgeData(FigureTypes.Circle));
+                break;
+            case AppearGroupAnimation appear:
+                appear._assetsForFigures.AddRange(BoardSkeletons.CellDataByShape());
+                break;
+            case ChangeGroupAnimation change:
+                change._assetsForFigures.AddRange(BoardSkeletons.CellDataByShape());
+                break;
+            case StartPixelGroupAnimation start:
+                start._assetsForFigures.AddRange(BoardSkeletons.CellDataByShape());
+                break;
+        }
+    });
+
+    public static Template StickerCell() => new(nameof(Pigmora2.Core.Levels.LevelSticker.StickerPixelView), root =>
+    {
+        var skeleton = root.AddComponent<SkeletonAnimation>();
+        skeleton.SkeletonDataAsset = BoardSkeletons.StickerData();
+        skeleton.Initialize(true);
+        var view = root.AddComponent<Pigmora2.Core.Levels.LevelSticker.StickerPixelView>();
+        view._skeleton = skeleton;
+        view._meshFilter = skeleton.MeshFilter;
+        view._meshRenderer = skeleton.MeshRenderer;
+    });
+
     public static Template GoBigMarker() => Part<GoBigFieldItem>();
+
+    private static GroupSkeletonAnimation Group(GameObject parent, string name, SkeletonDataAsset data)
+    {
+        var owner = Child(parent, name, 0f);
+        owner.Layer = UnseenLayer;
+        var group = owner.AddComponent<GroupSkeletonAnimation>();
+        group.SkeletonDataAsset = data;
+        group.Initialize(true);
+        group.Enabled = false;
+        return group;
+    }
 
     private static string PlateName(FigureTypes shape) => shape switch
     {
