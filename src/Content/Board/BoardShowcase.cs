@@ -125,7 +125,7 @@ public sealed class BoardShowcase : Behaviour
     public void PressBest()
     {
         var level = Pigmora2.GameController.Level;
-        if (palette is null || palette.Count == 0 || Pigmora2.GameController.IsGameOver || Pigmora2.GameController.PlayerNumber != 0)
+        if (palette is null || palette.Count == 0 || !palette.Interactively || Pigmora2.GameController.IsGameOver || Pigmora2.GameController.PlayerNumber != 0)
         {
             return;
         }

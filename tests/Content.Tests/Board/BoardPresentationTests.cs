@@ -131,6 +131,23 @@ public sealed class BoardPresentationTests : IDisposable
     }
 
     [Fact]
+    public void ACellCapturedBeforeItsColourHasAppearedKeepsShowingItsOwnersGroup()
+    {
+        stage.Showcase.Open(0);
+        stage.Host.RunFor(0.45f);
+
+        Pigmora2.GameController.MakeStep((byte)ColorType.Blue, Pigmora2.GameController.CurrentPlayer);
+        stage.Host.RunFor(2f);
+
+        foreach (var cell in new[] { stage.Board.matrix[0, 1], stage.Board.matrix[1, 0] })
+        {
+            Assert.True(cell.activated);
+            Assert.True(cell.skeletonMeshRenderer!.Enabled, $"{cell} lost its group mesh");
+            Assert.False(cell.sceletonSpriteMeshRenderer!.Enabled, $"{cell} shows its resting face over the region");
+        }
+    }
+
+    [Fact]
     public void AGroupWithASwitchedOffMemberStillAnimatesTheOthers()
     {
         stage.Open(1);

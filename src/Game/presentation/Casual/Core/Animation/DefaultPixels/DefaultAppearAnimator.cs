@@ -141,9 +141,10 @@ public class DefaultAppearAnimator : Behaviour
             return;
         }
 
+        // A cell captured before its colour finished appearing already shows its owner's group.
         LevelDescriptionExtensions.ForEachCell(subLevel, cell =>
         {
-            if (cell.data.state != state || !ShownByColor(cell))
+            if (cell.data.state != state || !ShownByColor(cell) || cell.activated)
             {
                 return;
             }
