@@ -9,14 +9,16 @@ namespace Content.Art;
 /// </summary>
 public static class AtlasPainter
 {
-    private const int Padding = 2;
-    private const float PixelsPerUnit = 100f;
+    public const float DefaultPixelsPerUnit = 100f;
 
-    public static SpriteCollection Paint(string name, IReadOnlyList<ArtPiece> pieces)
+    private const int Padding = 2;
+
+    /// <summary>Both atlases of the pieces; <paramref name="pixelsPerUnit"/> is how many normal-atlas pixels make a world unit.</summary>
+    public static SpriteCollection Paint(string name, IReadOnlyList<ArtPiece> pieces, float pixelsPerUnit = DefaultPixelsPerUnit)
     {
         ArgumentNullException.ThrowIfNull(pieces);
         var (places, width, height) = Layout(pieces);
-        return new SpriteCollection(name, PaintAtlas(name, pieces, places, width, height, 1), PaintAtlas(name, pieces, places, width, height, 2));
+        return new SpriteCollection(name, PaintAtlas(name, pieces, places, width, height, 1, pixelsPerUnit), PaintAtlas(name, pieces, places, width, height, 2, pixelsPerUnit));
     }
 
     /// <summary>Rows of pieces, tallest first, in a power-of-two texture; places are bottom-left corners in normal pixels.</summary>
@@ -61,7 +63,7 @@ public static class AtlasPainter
         }
     }
 
-    private static SpriteAtlas PaintAtlas(string name, IReadOnlyList<ArtPiece> pieces, Vector2[] places, int width, int height, int factor)
+    private static SpriteAtlas PaintAtlas(string name, IReadOnlyList<ArtPiece> pieces, Vector2[] places, int width, int height, int factor, float pixelsPerUnit)
     {
         var texture = new Texture2D(width * factor, height * factor, factor == 1 ? name : $"{name}@2x");
 
@@ -78,7 +80,7 @@ public static class AtlasPainter
         }
 
         texture.Apply();
-        return new SpriteAtlas(texture, regions, PixelsPerUnit * factor);
+        return new SpriteAtlas(texture, regions, pixelsPerUnit * factor);
     }
 
     private static void PaintPiece(Texture2D texture, ArtPiece piece, int left, int bottom, int factor)

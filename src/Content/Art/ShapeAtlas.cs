@@ -21,8 +21,6 @@ public static class ShapeAtlas
         new("back_hex", ShapeKind.Hexagon, Pixels(HexPlateWidth), Pixels(HexPlateHeight)),
         new("back_rhomb", ShapeKind.Rhombus, Pixels(RhombPlate), Pixels(RhombPlate)),
         new("bridge", ShapeKind.RoundedRectangle, 16, 16),
-        new("square_shadow", ShapeKind.RoundedRectangle, 100, 100, Rounding: 20f, Softness: 20f, Border: new Vector4(44f), Inset: 18f, Fill: InterfaceStyle.BoardShadowInk, ShapeOffset: new Vector2(10f, -10f)),
-        new("hexagon_shadow", ShapeKind.Hexagon, 100, 100, Softness: 20f, Border: new Vector4(44f), Inset: 20f, Fill: InterfaceStyle.BoardShadowInk, ShapeOffset: new Vector2(8f, -8f)),
         new("sq_corner", ShapeKind.Fillet, 40, 40),
         new("rhomb_corner", ShapeKind.DiamondFillet, 40, 40),
         new("panel", ShapeKind.RoundedRectangle, 64, 64, Rounding: 24f, Border: new Vector4(28f)),

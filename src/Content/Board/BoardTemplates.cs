@@ -54,7 +54,7 @@ public static class BoardTemplates
     public static Template Shadow() => new(nameof(PixelShadow), root =>
     {
         var sprite = root.AddComponent<SlicedSprite>();
-        sprite.SetSprite(ArtContent.Atlas(), PixelShadow.SquareSpriteName);
+        sprite.SetSprite(Resources.Load<SpriteCollection>(ShadowAtlas.ResourcePath)!, PixelShadow.SquareSpriteName);
         root.AddComponent<PixelShadow>()._shadow = sprite;
     });
 

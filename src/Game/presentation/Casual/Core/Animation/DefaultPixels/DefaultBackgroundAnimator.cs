@@ -115,11 +115,19 @@ public class DefaultBackgroundAnimator : Behaviour
         }
 
         ShowBackSprites(subLevel);
+
+        // The plates' shared mesh is let go as well: the rules switch a cell's back mesh on again
+        // whenever its colour is set, and it would then draw a second plate under the first.
         foreach (var group in _backGroupAnimation)
         {
             foreach (var renderer in group.meshRendererList)
             {
                 renderer.Enabled = false;
+            }
+
+            foreach (var filter in group.meshFiltersList)
+            {
+                filter.Mesh = null;
             }
 
             group.Enabled = false;
