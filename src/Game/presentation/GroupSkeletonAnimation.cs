@@ -8,6 +8,7 @@ public class GroupSkeletonAnimation : GroupSkeletonRenderer
     public bool loop;
 
     private string? animationName;
+    private Action<TrackEntry>? finishOnComplete;
 
     public event Action<GroupSkeletonAnimation>? UpdateLocal;
 
@@ -91,6 +92,14 @@ public class GroupSkeletonAnimation : GroupSkeletonRenderer
 
         UpdateComplete?.Invoke(this);
     }
+
+    /// <summary>The end of a single play: the last pose is posed and built once more, then the group switches off. Made once, so a play allocates no handler.</summary>
+    public Action<TrackEntry> FinishOnComplete => finishOnComplete ??= _ =>
+    {
+        ApplyPose();
+        BuildMesh();
+        Enabled = false;
+    };
 
     /// <summary>Applies the animations' current pose without advancing them.</summary>
     public void ApplyPose()

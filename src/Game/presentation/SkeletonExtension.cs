@@ -58,12 +58,7 @@ public static class SkeletonExtension
         group.SetMesh();
         if (!loop)
         {
-            entry.Complete += _ =>
-            {
-                group.ApplyPose();
-                group.BuildMesh();
-                group.Enabled = false;
-            };
+            entry.Complete += group.FinishOnComplete;
         }
 
         return entry;
