@@ -11,8 +11,8 @@ public static class BoardGeometry
     public const float Gap = 0.07f;
     public const float Face = Pitch - Gap;
     public const float FaceRounding = 0.15f;
-    public const float Plate = Pitch + 0.12f;
-    public const float PlateRounding = 0.12f;
+    public const float Plate = Pitch + 0.07f;
+    public const float PlateRounding = 0.1f;
 
     /// <summary>Flat-topped hexagons: a slot as wide as a square's, and as high as a regular hexagon of that width.</summary>
     public const float HexWidth = Pitch;
