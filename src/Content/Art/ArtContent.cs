@@ -10,6 +10,7 @@ public static class ArtContent
         SkeletonDocuments.InstallDecoder();
         var registry = Resources.Registry;
         registry.Register(ShapeAtlas.ResourcePath, ShapeAtlas.Paint);
+        registry.Register(ShadowAtlas.ResourcePath, ShadowAtlas.Paint);
         registry.Register(CellSkeleton.ResourcePath, () => SkeletonDocuments.MakeAsset("cell", CellSkeleton.Tree(), Atlas()));
         registry.Register(FieldItemSkeleton.ResourcePath, () => SkeletonDocuments.MakeAsset("field_item", FieldItemSkeleton.Tree(), Atlas()));
         registry.Register(PaletteButtonSkeleton.ResourcePath, () => SkeletonDocuments.MakeAsset("palette_button", PaletteButtonSkeleton.Tree(), Atlas()));

@@ -9,14 +9,16 @@ namespace Content.Art;
 /// </summary>
 public static class AtlasPainter
 {
-    private const int Padding = 2;
-    private const float PixelsPerUnit = 100f;
+    public const float DefaultPixelsPerUnit = 100f;
 
-    public static SpriteCollection Paint(string name, IReadOnlyList<ArtPiece> pieces)
+    private const int Padding = 2;
+
+    /// <summary>Both atlases of the pieces; <paramref name="pixelsPerUnit"/> is how many normal-atlas pixels make a world unit.</summary>
+    public static SpriteCollection Paint(string name, IReadOnlyList<ArtPiece> pieces, float pixelsPerUnit = DefaultPixelsPerUnit)
     {
         ArgumentNullException.ThrowIfNull(pieces);
         var (places, width, height) = Layout(pieces);
-        return new SpriteCollection(name, PaintAtlas(name, pieces, places, width, height, 1), PaintAtlas(name, pieces, places, width, height, 2));
+        return new SpriteCollection(name, PaintAtlas(name, pieces, places, width, height, 1, pixelsPerUnit), PaintAtlas(name, pieces, places, width, height, 2, pixelsPerUnit));
     }
 
     /// <summary>Rows of pieces, tallest first, in a power-of-two texture; places are bottom-left corners in normal pixels.</summary>
@@ -61,9 +63,13 @@ public static class AtlasPainter
         }
     }
 
-    private static SpriteAtlas PaintAtlas(string name, IReadOnlyList<ArtPiece> pieces, Vector2[] places, int width, int height, int factor)
+    private static SpriteAtlas PaintAtlas(string name, IReadOnlyList<ArtPiece> pieces, Vector2[] places, int width, int height, int factor, float pixelsPerUnit)
     {
         var texture = new Texture2D(width * factor, height * factor, factor == 1 ? name : $"{name}@2x");
+
+        // Clear texels are white, so filtering at a shape's rim or a piece's border fades its tint
+        // out instead of darkening it.
+        Array.Fill(texture.Pixels, new Color32(255, 255, 255, 0));
         var regions = new SpriteRegion[pieces.Count];
         for (var i = 0; i < pieces.Count; i++)
         {
@@ -74,14 +80,15 @@ public static class AtlasPainter
         }
 
         texture.Apply();
-        return new SpriteAtlas(texture, regions, PixelsPerUnit * factor);
+        return new SpriteAtlas(texture, regions, pixelsPerUnit * factor);
     }
 
     private static void PaintPiece(Texture2D texture, ArtPiece piece, int left, int bottom, int factor)
     {
         var pixelsWide = piece.Width * factor;
         var pixelsHigh = piece.Height * factor;
-        var half = new Vector2(pixelsWide, pixelsHigh) / 2f;
+        var half = (new Vector2(pixelsWide, pixelsHigh) / 2f) - new Vector2(piece.Inset * factor);
+        var fill = piece.Fill ?? new Color32(255, 255, 255, 255);
         var rounding = piece.Rounding * factor;
         var edge = MathF.Max(1f, piece.Softness * factor);
         for (var y = 0; y < pixelsHigh; y++)
@@ -89,10 +96,10 @@ public static class AtlasPainter
             for (var x = 0; x < pixelsWide; x++)
             {
                 // Sample at the pixel's centre; coverage falls from 1 to 0 across the edge band.
-                var p = new Vector2(x + 0.5f, y + 0.5f) - half;
+                var p = new Vector2(x + 0.5f, y + 0.5f) - (new Vector2(pixelsWide, pixelsHigh) / 2f) - (piece.ShapeOffset * factor);
                 var distance = ShapeDistance.Of(piece.Kind, p, half, rounding);
                 var coverage = Math.Clamp(0.5f - (distance / edge), 0f, 1f);
-                texture.SetPixel(left + x, bottom + y, new Color32(255, 255, 255, (byte)MathF.Round(coverage * 255f)));
+                texture.SetPixel(left + x, bottom + y, new Color32(fill.R, fill.G, fill.B, (byte)MathF.Round(coverage * fill.A)));
             }
         }
     }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine.Sprites;
+using Content.Style;
+using static Content.Board.BoardGeometry;
 
 namespace Content.Art;
 
@@ -8,17 +10,19 @@ public static class ShapeAtlas
 {
     public const string ResourcePath = "Art/Shapes";
 
-    /// <summary>The pieces by name: cell faces are 100 pixels across, icons 64.</summary>
+    /// <summary>The pieces by name: board art is painted at twice its drawn size, icons are 64 pixels.</summary>
     public static IReadOnlyList<ArtPiece> Pieces { get; } =
     [
-        new("sq_inactive", ShapeKind.RoundedRectangle, 100, 100, Rounding: 22f),
-        new("round_inactive", ShapeKind.Circle, 100, 100),
-        new("hex_inactive", ShapeKind.Hexagon, 100, 87),
-        new("rhomb_inactive", ShapeKind.Rhombus, 100, 100),
-        new("square_shadow", ShapeKind.RoundedRectangle, 60, 60, Rounding: 20f, Softness: 10f, Border: new Vector4(24f)),
-        new("hexagon_shadow", ShapeKind.Hexagon, 60, 52, Softness: 10f, Border: new Vector4(20f)),
-        new("sq_corner", ShapeKind.RoundedRectangle, 24, 24, Rounding: 4f),
-        new("rhomb_corner", ShapeKind.Rhombus, 24, 24),
+        new("sq_inactive", ShapeKind.RoundedRectangle, Pixels(Face), Pixels(Face), Rounding: Pixels(FaceRounding)),
+        new("round_inactive", ShapeKind.Circle, Pixels(Face), Pixels(Face)),
+        new("hex_inactive", ShapeKind.Hexagon, Pixels(HexFaceWidth), Pixels(HexFaceHeight)),
+        new("rhomb_inactive", ShapeKind.Rhombus, Pixels(RhombFace), Pixels(RhombFace)),
+        new("back_square", ShapeKind.RoundedRectangle, Pixels(Plate), Pixels(Plate), Rounding: Pixels(PlateRounding)),
+        new("back_hex", ShapeKind.Hexagon, Pixels(HexPlateWidth), Pixels(HexPlateHeight)),
+        new("back_rhomb", ShapeKind.Rhombus, Pixels(RhombPlate), Pixels(RhombPlate)),
+        new("bridge", ShapeKind.RoundedRectangle, 16, 16),
+        new("sq_corner", ShapeKind.Fillet, 40, 40),
+        new("rhomb_corner", ShapeKind.DiamondFillet, 40, 40),
         new("panel", ShapeKind.RoundedRectangle, 64, 64, Rounding: 24f, Border: new Vector4(28f)),
         new("Pixel", ShapeKind.RoundedRectangle, 8, 8),
         new("ring", ShapeKind.Ring, 64, 64, Rounding: 8f),
@@ -27,6 +31,16 @@ public static class ShapeAtlas
         new("icon_plus", ShapeKind.Plus, 64, 64, Rounding: 10f),
         new("icon_play", ShapeKind.Play, 64, 64),
     ];
+
+    /// <summary>A hexagon face leaves the same gap along its edges as a square face does.</summary>
+    public const float HexFaceHeight = HexHeight - Gap;
+    public const float HexFaceWidth = HexFaceHeight / 0.8660254f;
+    public const float HexPlateHeight = HexHeight + 0.06f;
+    public const float HexPlateWidth = HexPlateHeight / 0.8660254f;
+
+    /// <summary>Diamond faces and plates, measured corner to corner.</summary>
+    public const float RhombFace = RhombSlot - (Gap * 1.41421356f);
+    public const float RhombPlate = RhombSlot + 0.08f;
 
     public static SpriteCollection Paint() => AtlasPainter.Paint("shapes", Pieces);
 }

@@ -19,8 +19,18 @@ public static class ShapeDistance
         ShapeKind.Cross => Strokes(p, half, rounding, [(new(-0.55f, -0.55f), new(0.55f, 0.55f)), (new(-0.55f, 0.55f), new(0.55f, -0.55f))]),
         ShapeKind.Plus => Strokes(p, half, rounding, [(new(-0.7f, 0f), new(0.7f, 0f)), (new(0f, -0.7f), new(0f, 0.7f))]),
         ShapeKind.Play => Convex(p, [new(-half.X * 0.6f, half.Y * 0.7f), new(half.X * 0.7f, 0f), new(-half.X * 0.6f, -half.Y * 0.7f)]),
+        ShapeKind.Fillet => Fillet(p, MathF.Min(half.X, half.Y)),
+        ShapeKind.DiamondFillet => Fillet(new Vector2(p.X + p.Y, p.Y - p.X) * (MathF.Sqrt(2f) / 2f), MathF.Min(half.X, half.Y) * (MathF.Sqrt(2f) / 2f)),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "No such shape."),
     };
+
+    /// <summary>Inside the box and outside the four circles of radius <paramref name="h"/> centred on its corners.</summary>
+    private static float Fillet(Vector2 p, float h)
+    {
+        var box = RoundedBox(p, new Vector2(h), 0f);
+        var corner = Vector2.Abs(p) - new Vector2(h);
+        return MathF.Max(box, h - corner.Length());
+    }
 
     private static float RoundedBox(Vector2 p, Vector2 half, float radius)
     {

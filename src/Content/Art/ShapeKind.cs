@@ -17,4 +17,10 @@ public enum ShapeKind
 
     /// <summary>A triangle pointing right.</summary>
     Play,
+
+    /// <summary>A square with a quarter circle cut from each corner: it rounds the notch where plates meet.</summary>
+    Fillet,
+
+    /// <summary>The fillet turned by 45 degrees, for the notches of diamond plates.</summary>
+    DiamondFillet,
 }

@@ -25,6 +25,10 @@ public static class InterfaceStyle
     public static readonly Color Disabled = new(0.404f, 0.435f, 0.475f);
     public static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
 
+    // The board: pale plates a shade deeper than the backdrop carry the bright cells; shadows are ink drawn at half strength.
+    public static readonly Color BoardPlate = new(0.835f, 0.863f, 0.906f);
+    public static readonly Color32 BoardShadowInk = new(38, 48, 72, 160);
+
     // Type sizes in world units of the 9:16 interface (the interface cameras show about 7.4 x 13.1).
     public const float TitleSize = 0.9f;
     public const float HeadingSize = 0.65f;

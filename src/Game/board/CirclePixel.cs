@@ -41,7 +41,11 @@ public class CirclePixel : Pixel
                 continue;
             }
 
-            var bridge = ShowBridge(k);
+            if (ShowBridge(k) is not { } bridge)
+            {
+                continue;
+            }
+
             if (k < 4)
             {
                 CoreAnimationManager.AddBridgeToGroupAnimation(player, bridge);
@@ -63,9 +67,9 @@ public class CirclePixel : Pixel
     {
         for (var k = 4; k < neighborsArray.Length; k++)
         {
-            if (IsSameOwnerBridge(k) && IsBlockWhole(k))
+            if (IsSameOwnerBridge(k) && IsBlockWhole(k) && BridgeAt(k) is { } bridge)
             {
-                CoreAnimationManager.RemoveBridgeFromGroupAnimationLong(player, BridgeController.Get(bridgesKeys[k]));
+                CoreAnimationManager.RemoveBridgeFromGroupAnimationLong(player, bridge);
             }
         }
     }

@@ -123,7 +123,7 @@ public static class GameController
         BridgeController.Clear();
     }
 
-    public static void RenderFullLevel(int randomSeed) => LevelController.RenderFullLevel(Level, randomSeed);
+    public static void RenderFullLevel(int? randomSeed) => LevelController.RenderFullLevel(Level, randomSeed);
 
     public static void InitStep()
     {

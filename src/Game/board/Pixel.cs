@@ -13,9 +13,9 @@ public class Pixel : Behaviour, IPoolable
 {
     public Bounds Boundary { get; set; } = new(Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f));
 
-    public SpriteRenderer? sceletonSprite;
+    public Engine.Sprites.BaseSprite? sceletonSprite;
     public Renderer? sceletonSpriteMeshRenderer;
-    public SpriteRenderer? backSprite;
+    public Engine.Sprites.BaseSprite? backSprite;
     public Renderer? backSpriteMeshRenderer;
     public MeshRenderer? skeletonMeshRenderer;
     public MeshFilter? skeletonMeshFilter;
@@ -147,6 +147,15 @@ public class Pixel : Behaviour, IPoolable
 
         ReleaseFieldObjects();
         bridgesKeys.Clear();
+        foreach (var bridge in initBridges)
+        {
+            SetRenderer(bridge.meshRenderer, false);
+            if (bridge.meshFilter is not null)
+            {
+                bridge.meshFilter.Mesh = null;
+            }
+        }
+
         ResetScale(backSprite);
         ResetScale(sceletonSprite);
         colorForEditor = new Color32(0, 0, 0, 255);
@@ -221,10 +230,9 @@ public class Pixel : Behaviour, IPoolable
     {
         for (var k = 0; k < neighborsArray.Length; k++)
         {
-            if (IsSameOwnerBridge(k))
+            if (IsSameOwnerBridge(k) && ShowBridge(k) is { } bridge)
             {
-                ShowBridge(k);
-                CoreAnimationManager.AddBridgeToGroupAnimation(player, BridgeController.Get(bridgesKeys[k]));
+                CoreAnimationManager.AddBridgeToGroupAnimation(player, bridge);
             }
         }
     }
@@ -233,7 +241,7 @@ public class Pixel : Behaviour, IPoolable
     {
         for (var k = 0; k < neighborsArray.Length; k++)
         {
-            if (IsSameOwnerBridge(k) && BridgeController.Get(bridgesKeys[k]).renderer is { } renderer)
+            if (IsSameOwnerBridge(k) && BridgeAt(k)?.renderer is { } renderer)
             {
                 renderer.Enabled = false;
             }
@@ -399,15 +407,27 @@ public class Pixel : Behaviour, IPoolable
     /// <summary>The cell is owned and the neighbour in slot k has the same owner.</summary>
     protected bool IsSameOwnerBridge(int k) => activated && neighborsArray[k] is { activated: true } neighbour && neighbour.activatedByPlayer == activatedByPlayer;
 
-    protected Bridge ShowBridge(int k)
+    protected Bridge? ShowBridge(int k)
     {
-        var bridge = BridgeController.Get(bridgesKeys[k]);
-        if (bridge.renderer is not null)
+        var bridge = BridgeAt(k);
+        if (bridge?.renderer is not null)
         {
             bridge.renderer.Enabled = true;
         }
 
         return bridge;
+    }
+
+    /// <summary>The bridge through slot k, or none (logged) when the slot has no registered bridge.</summary>
+    protected Bridge? BridgeAt(int k)
+    {
+        if (bridgesKeys.TryGetValue(k, out var key))
+        {
+            return BridgeController.Get(key);
+        }
+
+        Debug.LogWarning($"The cell {this} has no bridge key in slot {k}.");
+        return null;
     }
 
     /// <summary>The cells met walking from this cell through slot a, then through slot b.</summary>

@@ -41,4 +41,29 @@ public static class SkeletonExtension
             skeleton.BuildMesh();
         }
     }
+
+    /// <summary>
+    /// Plays the animation once on a group (track 0 whatever the index) and, at once, poses it,
+    /// builds its mesh and hands that mesh to every member, so members show it from this frame on.
+    /// A single play poses and builds once more when it completes and switches the group off.
+    /// </summary>
+    public static TrackEntry SetAutoDisableAnimation(this GroupSkeletonAnimation group, int trackIndex, string animationName, bool loop)
+    {
+        group.Enabled = true;
+        var state = group.AnimationState
+            ?? throw new InvalidOperationException($"The group '{group.Name}' has no data to play '{animationName}'.");
+        var entry = state.SetAnimation(0, animationName, loop);
+        group.UpdateAnimation(Time.DeltaTime);
+        group.BuildMesh();
+        group.SetMesh();
+        if (!loop)
+        {
+            entry.Complete += group.FinishOnComplete;
+        }
+
+        return entry;
+    }
+
+    public static TrackEntry SetAutoDisableAnimation(this GroupSkeletonAnimation group, string animationName)
+        => group.SetAutoDisableAnimation(0, animationName, false);
 }

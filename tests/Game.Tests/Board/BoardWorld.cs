@@ -326,7 +326,7 @@ public sealed class BoardWorld : IDisposable
         {
         }
 
-        public void ClearGroupAnimations()
+        public void ClearGroupAnimations(bool player, bool enemy)
         {
         }
 
@@ -335,6 +335,61 @@ public sealed class BoardWorld : IDisposable
         }
 
         public void SetAutoDisableAnimation()
+        {
+        }
+
+        public AnimatorType GetAnimatorType() => AnimatorType.Default;
+
+        public void PrepareForFieldItem(BasePlayer player)
+        {
+        }
+
+        public void AnimateFieldItem(BasePlayer player)
+        {
+        }
+
+        public void AddPixelToGroupAnimation(BasePlayer player, Pixel pixel)
+        {
+        }
+
+        public void UpdateBridge(BasePlayer player)
+        {
+        }
+
+        public void GoBig(BasePlayer player)
+        {
+        }
+
+        public void TransferGoBigToBigChange(BasePlayer player)
+        {
+        }
+
+        public System.Collections.IEnumerator MoveToNextIsland(List<Pixel> movePixels, List<Pixel> pixelList)
+        {
+            yield break;
+        }
+
+        public void ShowSublevel()
+        {
+        }
+
+        public void FadePixels()
+        {
+        }
+
+        public void HidePixel(Pixel pixel)
+        {
+        }
+
+        public void DoShakePixel(Pixel pixel)
+        {
+        }
+
+        public void Clear()
+        {
+        }
+
+        public void GoFillAnimation()
         {
         }
     }

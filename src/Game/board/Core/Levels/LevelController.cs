@@ -14,7 +14,8 @@ public static class LevelController
     /// <summary>The corner pieces on the board of the running world.</summary>
     public static List<PixelFixer> Corners => Runtime.Current.Service<CornerPieces>().Items;
 
-    public static void RenderFullLevel(Level level, int seed)
+    /// <summary>Renders every sub-level, last first; <paramref name="seed"/> is a duel's shared seed, or none.</summary>
+    public static void RenderFullLevel(Level level, int? seed)
     {
         GameController.LevelFailed = false;
         foreach (var subLevel in level.subLevels)

@@ -3,76 +3,139 @@ using Pigmora2;
 namespace Casual.Core.Animation;
 
 /// <summary>
-/// The one door through which the rules drive board animations. Until an animator has been chosen
-/// by <see cref="PrepareAnimations"/> every call does nothing, except that a step still completes.
+/// The one door through which the rules drive board animations. Animators register by kind; a
+/// registration replaces the earlier one of its kind, and an animator that leaves (its scene
+/// unloaded) takes its registration with it. Until an animator has been chosen by
+/// <see cref="PrepareAnimations"/> every call does nothing, except that a step still completes.
+/// The registry belongs to the running world.
 /// </summary>
 public static class CoreAnimationManager
 {
-    private static ICoreAnimator? registered;
-    private static ICoreAnimator? current;
+    public static Level Level => Pigmora2.GameController.Level;
 
-    /// <summary>Registers the board animator that the next <see cref="PrepareAnimations"/> chooses.</summary>
+    public static GameMode GameMode => Pigmora2.GameController.GameMode;
+
+    public static BasePlayer[] Players => Pigmora2.GameController.Players;
+
+    private static Registry State => Runtime.Current.Service<Registry>();
+
+    private static ICoreAnimator? Current => State.Animator;
+
+    /// <summary>Registers the animator under its kind, in place of the one registered before.</summary>
     public static void Register(ICoreAnimator? animator)
     {
-        registered = animator;
-        current = null;
+        if (animator is null)
+        {
+            State.Animators.Clear();
+            State.Animator = null;
+            return;
+        }
+
+        var state = State;
+        var kind = animator.GetAnimatorType();
+        if (state.Animators.TryGetValue(kind, out var earlier) && ReferenceEquals(state.Animator, earlier))
+        {
+            state.Animator = null;
+        }
+
+        state.Animators[kind] = animator;
+    }
+
+    /// <summary>Forgets the animator when it is the one registered (or in use), so nothing calls a destroyed animator.</summary>
+    public static void Unregister(ICoreAnimator animator)
+    {
+        var state = State;
+        var kind = animator.GetAnimatorType();
+        if (state.Animators.TryGetValue(kind, out var registered) && ReferenceEquals(registered, animator))
+        {
+            state.Animators.Remove(kind);
+        }
+
+        if (ReferenceEquals(state.Animator, animator))
+        {
+            state.Animator = null;
+        }
     }
 
     public static void PrepareAnimations(bool player, bool enemy)
     {
-        current = registered;
-        current?.PrepareAnimations(player, enemy);
+        var state = State;
+        state.Animator = state.Animators.TryGetValue(state.CurrentType, out var animator) ? animator : null;
+        state.Animator?.PrepareAnimations(player, enemy);
     }
 
-    public static void ShowLevel() => current?.ShowLevel();
+    public static void ShowLevel() => Current?.ShowLevel();
 
-    public static void PreStep(BasePlayer player, byte state) => current?.PreStep(player, state);
+    public static void ClearGroupAnimations()
+    {
+        if (Level.subLevels.Count == 0)
+        {
+            return;
+        }
+
+        var twoPlayers = GameMode is GameMode.Multiplayer or GameMode.PvP or GameMode.PvE;
+        Current?.ClearGroupAnimations(true, twoPlayers);
+    }
+
+    public static void GoBigAnimation(BasePlayer player, Pixel cell, byte state) => Current?.GoBigAnimation(player, cell, state);
+
+    public static void PreStep(BasePlayer player, byte state) => Current?.PreStep(player, state);
 
     /// <summary>Without an animator the step would never end, so it completes at once.</summary>
     public static void AnimateStep(BasePlayer player, Action complete)
     {
-        if (current is null)
+        ArgumentNullException.ThrowIfNull(complete);
+        if (Current is not { } animator)
         {
             complete();
             return;
         }
 
-        current.AnimateStep(player, complete);
+        animator.AnimateStep(player, complete);
     }
 
-    public static void GoBigAnimation(BasePlayer player, Pixel cell, byte state) => current?.GoBigAnimation(player, cell, state);
+    public static void AddBridgeToGroupAnimation(BasePlayer player, Bridge bridge) => Current?.AddBridgeToGroupAnimation(player, bridge);
 
-    public static void GoBigFromFieldAnimation(BasePlayer player, Pixel cell, byte state) => current?.GoBigFromFieldAnimation(player, cell, state);
+    public static void AddBridgeToGroupAnimationLong(BasePlayer player, Bridge bridge) => Current?.AddBridgeToGroupAnimationLong(player, bridge);
 
-    public static void TransferBridgesFromCreateToUpdate(BasePlayer player) => current?.TransferBridgesFromCreateToUpdate(player);
+    public static void RemoveBridgeFromGroupAnimationLong(BasePlayer player, Bridge bridge) => Current?.RemoveBridgeFromGroupAnimationLong(player, bridge);
 
-    public static void CreateBridge(BasePlayer player) => current?.CreateBridge(player);
+    public static void TransferBridgesFromCreateToUpdate(BasePlayer player) => Current?.TransferBridgesFromCreateToUpdate(player);
 
-    public static void AddBridgeToGroupAnimation(BasePlayer player, Bridge bridge) => current?.AddBridgeToGroupAnimation(player, bridge);
+    public static void CreateBridge(BasePlayer player) => Current?.CreateBridge(player);
 
-    public static void AddBridgeToGroupAnimationLong(BasePlayer player, Bridge bridge) => current?.AddBridgeToGroupAnimationLong(player, bridge);
+    public static void RemoveBridgeFromGroupAnimation(Bridge bridge) => Current?.RemoveBridgeFromGroupAnimation(bridge);
 
-    public static void RemoveBridgeFromGroupAnimationLong(BasePlayer player, Bridge bridge) => current?.RemoveBridgeFromGroupAnimationLong(player, bridge);
+    public static void SetActiveAnimations(bool active) => Current?.SetActiveAnimations(active);
 
-    public static void RemoveBridgeFromGroupAnimation(Bridge bridge) => current?.RemoveBridgeFromGroupAnimation(bridge);
+    public static void RemovePixelFromGroupAnimation(Pixel cell) => Current?.RemovePixelFromGroupAnimation(cell);
 
-    public static void RemovePixelFromGroupAnimation(Pixel cell) => current?.RemovePixelFromGroupAnimation(cell);
+    public static void AppearAnimation(Pixel cell) => Current?.AppearAnimation(cell);
 
-    public static void AppearAnimation(Pixel cell) => current?.AppearAnimation(cell);
+    public static void UpdatePixelColor(Pixel cell) => Current?.UpdatePixelColor(cell);
 
-    public static void SetPixelColor(Pixel cell) => current?.SetPixelColor(cell);
+    public static void FadePixels() => Current?.FadePixels();
 
-    public static void UpdatePixelColor(Pixel cell) => current?.UpdatePixelColor(cell);
+    public static void SetPixelColor(Pixel cell) => Current?.SetPixelColor(cell);
 
-    public static void ClearGroupAnimations()
+    public static void HidePixel(Pixel cell) => Current?.HidePixel(cell);
+
+    public static void DoShakePixel(Pixel cell) => Current?.DoShakePixel(cell);
+
+    public static void Stop() => Current?.Clear();
+
+    public static void SetAutoDisableAnimation() => Current?.SetAutoDisableAnimation();
+
+    public static void GoFillAnimation() => Current?.GoFillAnimation();
+
+    public static void GoBigFromFieldAnimation(BasePlayer player, Pixel cell, byte state) => Current?.GoBigFromFieldAnimation(player, cell, state);
+
+    private sealed class Registry
     {
-        if (Pigmora2.GameController.Level.subLevels.Count > 0)
-        {
-            current?.ClearGroupAnimations();
-        }
+        public AnimatorType CurrentType { get; } = AnimatorType.Default;
+
+        public Dictionary<AnimatorType, ICoreAnimator> Animators { get; } = new();
+
+        public ICoreAnimator? Animator { get; set; }
     }
-
-    public static void SetActiveAnimations(bool active) => current?.SetActiveAnimations(active);
-
-    public static void SetAutoDisableAnimation() => current?.SetAutoDisableAnimation();
 }

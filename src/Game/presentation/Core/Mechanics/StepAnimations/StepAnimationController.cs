@@ -1,61 +1,50 @@
 namespace Pigmora2.Core.Mechanics.StepAnimations;
 
-/// <summary>The batch of step animations queued since the last batch ran.</summary>
+/// <summary>The one batch of step animations of the running world, and the stage's callback it answers.</summary>
 public static class StepAnimationController
 {
-    private static readonly List<BaseCoreAnimation> Batch = new();
-    private static Action? batchComplete;
-    private static bool running;
+    public static AnimatedActivation Activation => State.Activation;
 
-    public static void ExecuteAnimations(Action complete)
-    {
-        if (Batch.Count == 0)
-        {
-            complete();
-            return;
-        }
+    private static Holder State => Runtime.Current.Service<Holder>();
 
-        batchComplete = complete;
-        running = true;
-        foreach (var animation in Batch.ToArray())
-        {
-            animation.Start();
-        }
-    }
+    public static void AddAnimation(BaseCoreAnimation animation, float delay) => Activation.AddAnimation(animation, delay);
 
-    public static void AddCustomAnimation(Action<Action> animation, Action? complete, float delay)
+    /// <summary>Queues a callback animation whose completion also calls <paramref name="complete"/>, before the batch hears of it.</summary>
+    public static void AddCustomAnimation(Action<Action>? animation, Action? complete, float delay)
     {
         var custom = new CustomCoreAnimation(animation);
-        custom.SetDelay(delay);
         if (complete is not null)
         {
-            custom.Complete += complete;
+            custom.SetOnExecutableComplete(complete);
         }
 
-        Enqueue(custom);
+        AddAnimation(custom, delay);
     }
 
-    internal static void Enqueue(BaseCoreAnimation animation)
+    /// <summary>Starts the batch; <paramref name="complete"/> runs once every queued animation has finished, at once when none is queued.</summary>
+    public static void ExecuteAnimations(Action complete)
     {
-        animation.Complete += AnimationCompleted;
-        Batch.Add(animation);
-        if (running)
-        {
-            animation.Start();
-        }
+        State._animationComplete = complete;
+        Activation.Start();
     }
 
-    private static void AnimationCompleted()
+    private sealed class Holder
     {
-        if (!running || !Batch.TrueForAll(animation => animation.IsCompleted))
+        public Holder()
         {
-            return;
+            Activation = new AnimatedActivation();
+            Activation.Complete += OnBatchComplete;
         }
 
-        running = false;
-        Batch.Clear();
-        var complete = batchComplete;
-        batchComplete = null;
-        complete?.Invoke();
+        public AnimatedActivation Activation { get; }
+
+        public Action? _animationComplete { get; set; }
+
+        private void OnBatchComplete()
+        {
+            var complete = _animationComplete;
+            _animationComplete = null;
+            complete?.Invoke();
+        }
     }
 }

@@ -105,7 +105,7 @@ public static class PixelExtensions
         {
             if (cell.neighborsArray[k] is not null && cell.bridgesKeys.TryGetValue(k, out var key))
             {
-                BridgeController.Get(key).RemoveFromGroupAnimation();
+                BridgeController.Get(key)?.RemoveFromGroupAnimation();
             }
         }
     }

@@ -1,0 +1,237 @@
+using Casual.Core.Animation.DefaultPixels;
+using Content.Board;
+using Engine;
+using Engine.Rendering;
+using Engine.Sprites;
+using Pigmora2;
+using Pigmora2.Core.Levels;
+
+namespace Content.Tests.Board;
+
+public sealed class BoardPresentationTests : IDisposable
+{
+    private readonly BoardStage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    private int BestColour() => AI.ChooseColor(Pigmora2.GameController.Level, Pigmora2.GameController.CurrentPlayer, stage.Showcase.Palette);
+
+    private static DefaultCoreAnimator Animator => EngineObject.FindObjectOfType<DefaultCoreAnimator>()!;
+
+    private static IReadOnlyList<AppearSceletonPoolable> Holders => EngineObject.FindObjectsOfType<AppearSceletonPoolable>(true);
+
+    [Theory]
+    [InlineData(-20)]
+    [InlineData(-6)]
+    [InlineData(-7)]
+    [InlineData(-8)]
+    public void AfterTheAppearEveryColouredCellShowsItsFlatSpriteInItsColourAndThePoolHasItsGroupsBack(int board)
+    {
+        stage.Open(board);
+
+        foreach (var cell in stage.Coloured.Where(cell => !cell.data.isStartPixel))
+        {
+            Assert.True(cell.sceletonSprite!.IsVisible, $"{cell} shows no face");
+            Assert.Equal((Color)Colors.GetGameColor((ColorType)cell.data.state), cell.sceletonSprite.Color);
+            Assert.False(cell.skeletonMeshRenderer!.Enabled, $"{cell} still shows a group mesh");
+            Assert.True(cell.backSpriteMeshRenderer!.IsVisible, $"{cell} shows no plate");
+            Assert.False(cell.backMeshRendere!.Enabled, $"{cell} still shows the plates' group mesh");
+        }
+
+        Assert.NotEmpty(Holders);
+        Assert.All(Holders, holder => Assert.True(holder.IsParked));
+    }
+
+    [Theory]
+    [InlineData(FigureTypes.Square, 6, SpriteResolution.Double)]
+    [InlineData(FigureTypes.Square, 7, SpriteResolution.Normal)]
+    [InlineData(FigureTypes.Circle, 8, SpriteResolution.Double)]
+    [InlineData(FigureTypes.Circle, 9, SpriteResolution.Normal)]
+    public void SmallSquareAndCircleBoardsDrawCellsAndSkeletonsFromTheDoubleAtlas(FigureTypes shape, int rows, SpriteResolution expected)
+    {
+        LevelController.ExitFromLevel();
+        BoardShowcase.Play(global::Core.NonrandomLevels.CreateTemplate(50, rows, 5, 20, false, shape, GameMode.Adventure), new BasePlayer());
+        stage.Host.RunFor(BoardStage.AppearSeconds);
+
+        var atlas = LevelRenderer.Instance!.ActiveAtlas!;
+        Assert.Equal(expected, atlas.Resolution);
+        Assert.All(stage.Cells, cell => Assert.Same(atlas, cell.sceletonSprite!.Collection));
+        Assert.Same(atlas, (shape == FigureTypes.Square ? LevelRenderer.Instance.squareBridgeData : LevelRenderer.Instance.roundBridgeData)!.SpriteCollection);
+        Assert.Same(atlas, Animator._playerGroup!.GoBigGroup.Group.SkeletonDataAsset!.SpriteCollection);
+    }
+
+    [Fact]
+    public void APressPutsExactlyTheCapturedCellsInOneSharedMeshAndTheStepEndsAQuarterSecondLater()
+    {
+        stage.Open(1);
+        Assert.True(stage.Tap(BestColour()));
+        stage.Settle();
+        stage.Host.RunFor(1f);
+        var before = stage.Coloured.Where(cell => cell.activated).ToHashSet();
+
+        Assert.True(stage.Tap(BestColour()));
+        var frames = 0;
+        while (!Pigmora2.Core.Mechanics.Controllers.Step.StepController.IsExecutingStep && frames++ < 10)
+        {
+            stage.Host.Step();
+        }
+
+        var captured = stage.Coloured.Where(cell => cell.activated && !before.Contains(cell)).ToList();
+        Assert.NotEmpty(captured);
+        var goBig = Animator._playerGroup!.GoBigGroup.Group;
+        Assert.Equal(captured.Select(cell => cell.skeletonMeshFilter!).ToHashSet(), goBig.meshFiltersList.ToHashSet());
+        Assert.All(goBig.meshFiltersList, filter => Assert.Same(goBig.Mesh, filter.Mesh));
+        Assert.All(captured, cell => Assert.True(cell.skeletonMeshRenderer!.Enabled));
+
+        stage.Host.RunFor(0.2f);
+        Assert.True(Pigmora2.Core.Mechanics.Controllers.Step.StepController.IsExecutingStep);
+        stage.Host.RunFor(0.1f);
+        Assert.False(Pigmora2.Core.Mechanics.Controllers.Step.StepController.IsExecutingStep);
+    }
+
+    [Fact]
+    public void AGameAgainstTheComputerEndsInTheTwoPlayersColoursAndItsReleaseParksEveryCell()
+    {
+        stage.Open(-8);
+        var players = Pigmora2.GameController.Players;
+
+        stage.Host.RunUntil(() =>
+        {
+            stage.Showcase.PressBest();
+            return Pigmora2.GameController.IsGameOver;
+        }, 60 * 400);
+        stage.Host.RunFor(1f);
+
+        var colours = stage.Coloured.Where(cell => !cell.data.isStartPixel).Select(cell => cell.data.state).ToHashSet();
+        Assert.Subset(new HashSet<byte> { players[0].fieldState, players[1].fieldState }, colours);
+        Assert.All(stage.Coloured, cell => Assert.True(cell.activated));
+        var cells = stage.Cells.ToList();
+
+        LevelController.ExitFromLevel();
+
+        Assert.All(cells, cell =>
+        {
+            Assert.False(cell.GameObject.ActiveSelf);
+            Assert.Same(PoolObjects.RootTransform, cell.Transform.Parent);
+        });
+        Assert.All(Animator._playerGroup!.All.Concat(Animator._enemyGroup!.All), group => Assert.Equal(0, group.Count));
+    }
+
+    [Fact]
+    public void EachColourGroupIsTintedBeforeItsFirstMeshReachesItsCells()
+    {
+        stage.Open(1);
+        var appear = Animator._appearGroupAnimator!.AnimatedAppear(stage.Board);
+
+        for (var state = 1; appear.MoveNext(); state++)
+        {
+            var members = stage.Coloured.Where(cell => cell.data.state == state && !cell.data.isStartPixel).ToList();
+            Assert.All(members, cell => Assert.Equal(Colors.GetGameColor((ColorType)state), cell.skeletonMeshFilter!.Mesh!.Colors[0]));
+        }
+    }
+
+    [Fact]
+    public void ACellCapturedBeforeItsColourHasAppearedKeepsShowingItsOwnersGroup()
+    {
+        stage.Showcase.Open(0);
+        stage.Host.RunFor(0.45f);
+
+        Pigmora2.GameController.MakeStep((byte)ColorType.Blue, Pigmora2.GameController.CurrentPlayer);
+        stage.Host.RunFor(2f);
+
+        foreach (var cell in new[] { stage.Board.matrix[0, 1], stage.Board.matrix[1, 0] })
+        {
+            Assert.True(cell.activated);
+            Assert.True(cell.skeletonMeshRenderer!.Enabled, $"{cell} lost its group mesh");
+            Assert.False(cell.sceletonSpriteMeshRenderer!.Enabled, $"{cell} shows its resting face over the region");
+        }
+    }
+
+    [Fact]
+    public void AGroupWithASwitchedOffMemberStillAnimatesTheOthers()
+    {
+        stage.Open(1);
+        var cells = stage.Coloured.Take(2).ToArray();
+        var holder = AppearSceletonPoolable.Take(null, BoardSkeletons.CellDataByShape(), FigureTypes.Square, Colors.GetGameColor(ColorType.Red))!;
+        foreach (var cell in cells)
+        {
+            cell.skeletonMeshRenderer!.Enabled = true;
+            holder.Skeleton.AddMember(cell.skeletonMeshFilter, cell.skeletonMeshRenderer);
+        }
+
+        cells[0].skeletonMeshRenderer!.Enabled = false;
+        holder.Skeleton.SetAutoDisableAnimation("go_big");
+        var early = cells[1].skeletonMeshFilter!.Mesh!.Bounds.Size.X;
+        stage.Host.RunFor(0.2f);
+
+        Assert.True(cells[1].skeletonMeshFilter!.Mesh!.Bounds.Size.X > early * 2f, "the group stopped building while one member was off");
+    }
+
+    [Fact]
+    public void PlatesShowTheirSpritesEvenWhenTheirAppearNeverEnds()
+    {
+        foreach (var group in EngineObject.FindObjectOfType<DefaultBackgroundAnimator>()!._backGroupAnimation)
+        {
+            group.timeScale = 0f;
+        }
+
+        stage.Open(1);
+
+        Assert.All(stage.Coloured, cell => Assert.True(cell.backSpriteMeshRenderer!.IsVisible, $"{cell} shows no plate"));
+    }
+
+    [Fact]
+    public void ABoardReleasedDuringItsAppearLeavesNoGroupHoldingItsCells()
+    {
+        stage.Showcase.Open(0);
+        stage.Host.RunFor(0.6f);
+
+        LevelController.ExitFromLevel();
+        stage.Host.RunFor(1.5f);
+
+        Assert.All(Holders, holder =>
+        {
+            Assert.True(holder.IsParked);
+            Assert.Empty(holder.Skeleton.meshFiltersList);
+        });
+    }
+
+    [Fact]
+    public void EverySubLevelOfALevelIsShownAndTheFirstIsCurrentAfterwards()
+    {
+        LevelController.ExitFromLevel();
+        var level = global::Core.NonrandomLevels.CreateTemplate(60, 3, 3, 20, false, FigureTypes.Square, GameMode.Adventure);
+        level.subLevels.Add(global::Core.NonrandomLevels.CreateTemplate(60, 4, 4, 20, false, FigureTypes.Square, GameMode.Adventure).subLevels[0]);
+
+        BoardShowcase.Play(level, new BasePlayer());
+        stage.Host.RunFor(4f);
+
+        Assert.Equal(0, level.currentSubLevelIndex);
+        foreach (var subLevel in level.subLevels)
+        {
+            Assert.All(subLevel.matrix.Cast<Pixel>().Where(cell => cell.data.state != 0 && !cell.data.isStartPixel), cell => Assert.True(cell.sceletonSprite!.IsVisible, $"{cell} shows no face"));
+        }
+
+        Assert.Equal(0f, LevelRenderer.Instance!.pixelsParent!.LocalPosition.X, 2);
+    }
+
+    [Fact]
+    public void APictureBoardEndsFilledWithItsPictureColours()
+    {
+        stage.Open(PictureLevel.Number);
+
+        stage.Host.RunUntil(() =>
+        {
+            stage.Showcase.PressBest();
+            return Pigmora2.GameController.IsGameOver;
+        }, 60 * 300);
+        stage.Host.RunFor(1f);
+
+        foreach (var cell in stage.Coloured)
+        {
+            Assert.True(cell.skeletonMeshRenderer!.IsVisible, $"{cell} is not filled");
+            Assert.Equal((Color32)Colors.HexToColor(cell.data.hexColor), cell.skeletonMeshFilter!.Mesh!.Colors[0]);
+            Assert.False(cell.sceletonSprite!.GameObject.ActiveSelf);
+        }
+    }
+}
