@@ -130,5 +130,21 @@ public sealed class AdMediationTests : IDisposable
         Assert.Contains(("request", "onResume", "none", world.FrameThread), log);
     }
 
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void TheBannerShowsOnceLevelFiveIsFinishedAndGoesWhenHidden(int lastFinished, bool shown)
+    {
+        world.Until(AdsController.IsRewardedVideoAvailable, "the ads to load");
+        global::Storage.LocalStorage.Adventure.LastFinished = lastFinished;
+
+        AdNetworkController.ShowBanner();
+        var before = AdsWorld.Overlay.BannerShown;
+        AdNetworkController.HideBanner();
+
+        Assert.Equal((shown, false), (before, AdsWorld.Overlay.BannerShown));
+        Assert.Equal(shown ? 1 : 0, world.Flow.Analytics.Calls.Count(call => call == "ads_banner"));
+    }
+
     public void Dispose() => world.Dispose();
 }
