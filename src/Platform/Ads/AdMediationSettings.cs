@@ -67,7 +67,7 @@ public sealed record AdMediationSettings
             LoadDelaySeconds = Number(section, "loadDelaySeconds", defaults.LoadDelaySeconds, 0f, 600f),
             FillRate = Number(section, "fillRate", defaults.FillRate, 0f, 1f),
             VideoSeconds = Number(section, "videoSeconds", defaults.VideoSeconds, 0.1f, 600f),
-            ExpirySeconds = Number(section, "expirySeconds", defaults.ExpirySeconds, 1f, 86400f),
+            ExpirySeconds = Number(section, "expirySeconds", defaults.ExpirySeconds, 0.1f, 86400f),
             RetrySeconds = Number(section, "retrySeconds", defaults.RetrySeconds, 0.1f, 3600f),
         };
     }

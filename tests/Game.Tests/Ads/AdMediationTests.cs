@@ -130,6 +130,49 @@ public sealed class AdMediationTests : IDisposable
         Assert.Contains(("request", "onResume", "none", world.FrameThread), log);
     }
 
+    [Fact]
+    public void AVideoAskedForWhileAnInterstitialShowsIsNotShownAndDoesNotAnswer()
+    {
+        var answers = new List<bool>();
+        world.Until(() => AdsController.IsInterstitialAvailable() && AdsController.IsRewardedVideoAvailable(), "both ads to load");
+        AdsController.ShowInterstitial("game_daily");
+
+        AdManager.ShowVideo("main_coins", answers.Add);
+        world.Flow.Host.RunFor(0.2f);
+
+        Assert.Equal(AdKinds.Interstitial, AdsWorld.Overlay.FullScreenKind);
+        Assert.Empty(answers);
+        Assert.DoesNotContain(world.ReadLog(), line => line is ("request", "show", "rewarded_video", _));
+    }
+
+    [Fact]
+    public void ALoadedAdExpiresAndIsLoadedAgain()
+    {
+        world.Dispose();
+        world = new AdsWorld(expirySeconds: 0.1f);
+
+        world.Until(() => world.ReadLog().SkipWhile(line => line is not ("callback", "expired", "interstitial", _)).Any(line => line is ("callback", "loaded", "interstitial", _)), "an expiry and a new load");
+
+        Assert.All(world.ReadLog().Where(line => line.Name == "expired"), line => Assert.Equal(LocalAdMediation.Current.ThreadId, line.Thread));
+    }
+
+    [Fact]
+    public void AnUnwritableLogIsReportedOnceAndTheAdsGoOn()
+    {
+        world.Dispose();
+        world = new AdsWorld(prepare: folder => Directory.CreateDirectory(Path.Combine(folder, AdRequestLog.FileName)));
+        var answers = new List<bool>();
+
+        world.Until(AdsController.IsRewardedVideoAvailable, "a video to load");
+        AdManager.ShowVideo("main_coins", answers.Add);
+        world.Until(() => AdsWorld.Overlay.FullScreenKind == AdKinds.RewardedVideo, "the video to show");
+        AdsWorld.Overlay.Close();
+        world.Until(() => answers.Count > 0, "the closed report");
+
+        Assert.Equal([false], answers);
+        Assert.Single(world.Flow.Host.LogMessages, message => message.Contains("cannot be written", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(4, false)]
     [InlineData(5, true)]

@@ -13,9 +13,10 @@ namespace Game.Tests.Ads;
 /// </summary>
 public sealed class AdsWorld : IDisposable
 {
-    public AdsWorld(float fillRate = 1f, float videoSeconds = 2f)
+    public AdsWorld(float fillRate = 1f, float videoSeconds = 2f, float expirySeconds = 600f, Action<string>? prepare = null)
     {
-        var settings = new { ads = new { loadDelaySeconds = 0f, fillRate, videoSeconds, retrySeconds = 0.2f } };
+        var settings = new { ads = new { loadDelaySeconds = 0f, fillRate, videoSeconds, retrySeconds = 0.2f, expirySeconds } };
+        prepare?.Invoke(Flow.Host.DataPath);
         File.WriteAllText(Path.Combine(Flow.Host.DataPath, AdMediationSettings.FileName), JsonSerializer.Serialize(settings));
         FrameThread = Environment.CurrentManagedThreadId;
         MainThreadHelper.Init();
