@@ -92,7 +92,7 @@ public sealed class AdsShowcaseWindowTests(AdsShowcaseWindowTests.Run run) : ICl
     {
         private readonly ScriptedWindowRun window = new(
             "AdsShowcase",
-            folder => File.WriteAllText(Path.Combine(folder, "platform-settings.json"), """{ "ads": { "loadDelaySeconds": 0.05, "videoSeconds": 2 } }"""),
+            folder => File.WriteAllText(Path.Combine(folder, "platform-settings.json"), """{ "ads": { "loadDelaySeconds": 0, "videoSeconds": 2 } }"""),
             shot => $"""
                 at 0.6
                 screenshot {shot("idle")}
@@ -113,7 +113,7 @@ public sealed class AdsShowcaseWindowTests(AdsShowcaseWindowTests.Run run) : ICl
                 click 491 49
                 at 3.1
                 screenshot {shot("early")}
-                at 4.0
+                at 4.4
                 click 270 429
                 at 6.6
                 screenshot {shot("watched")}
