@@ -19,5 +19,6 @@ public static class GameContent
         Labels.LabelContent.Register();
         Labels.TextShowcaseScene.Register();
         Board.BoardContent.Register();
+        Ads.AdsShowcaseScene.Register();
     }
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Platform.Ads;
 using Raylib_cs;
 
 namespace Desktop;
@@ -16,6 +17,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly GameWorld world;
     private readonly RaylibRenderer renderer = new();
     private readonly RaylibInput deviceInput = new();
+    private readonly AdOverlayDrawer adDrawer = new();
     private readonly ScriptRunner? script;
     private readonly InputState input;
     private readonly Action draw;
@@ -122,8 +124,14 @@ internal sealed class DesktopHost : IDisposable
             script.BeginFrame(frame, world.Clock.RealSeconds, input);
         }
 
+        GiveInputToAd(delta);
         Raylib.BeginDrawing();
         world.Runtime.Frame.Run(delta, draw);
+        if (AdOverlay is { IsShowing: true } shownAd)
+        {
+            adDrawer.Draw(shownAd, box);
+        }
+
         var last = world.Runtime.QuitRequested || frame == options.Frames;
         TakeScreenshots(last);
         world.Audio.Tick();
@@ -140,9 +148,39 @@ internal sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         End();
+        adDrawer.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
         world.Dispose();
+    }
+
+    private AdOverlay? AdOverlay => world.Runtime.FindService<LocalAdMediation>()?.Overlay;
+
+    /// <summary>
+    /// An ad on the screen sees the pointer before the game: a full-screen one takes all input, the
+    /// banner the presses on it. A video plays on in the frame's time.
+    /// </summary>
+    private void GiveInputToAd(float delta)
+    {
+        if (AdOverlay is not { IsShowing: true } ad)
+        {
+            return;
+        }
+
+        ad.Tick(delta);
+        var pointer = Letterbox.FromTopLeft(input.DeviceMousePosition, box.Height);
+        var fullScreen = ad.FullScreenKind != AdKinds.None;
+        if (ad.TakePointer(pointer, input.DeviceMouseDown, box.Width, box.Height))
+        {
+            if (fullScreen)
+            {
+                input.ReleaseAll();
+            }
+            else
+            {
+                input.ReleasePointer();
+            }
+        }
     }
 
     private void TakeScreenshots(bool last)

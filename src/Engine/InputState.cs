@@ -87,6 +87,21 @@ public sealed class InputState
         fingersDevice.Clear();
     }
 
+    /// <summary>Where the host last put the mouse, before the next frame reads it (an ad over the game looks here first).</summary>
+    public Vector2 DeviceMousePosition => mouseDevicePosition;
+
+    /// <summary>Whether the host last said the left button is down, a tap included.</summary>
+    public bool DeviceMouseDown => mouseDeviceHeld[0] || mouseTapped[0];
+
+    /// <summary>Takes the mouse, the wheel and the fingers from the game for the next frame; the keys stay.</summary>
+    public void ReleasePointer()
+    {
+        Array.Clear(mouseDeviceHeld);
+        Array.Clear(mouseTapped);
+        fingersDevice.Clear();
+        wheelDevice = 0f;
+    }
+
     // Game side.
     public bool GetMouseButton(int button) => mouseHeld[button];
 

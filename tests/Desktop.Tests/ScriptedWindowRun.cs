@@ -16,9 +16,19 @@ public sealed class ScriptedWindowRun : IDisposable
     /// <param name="script">Builds the script's text from a function that names each shot's file.</param>
     /// <param name="shotNames">The shots the script takes, all of which must exist afterwards.</param>
     public ScriptedWindowRun(string scene, Func<Func<string, string>, string> script, params string[] shotNames)
+        : this(scene, _ => { }, script, shotNames)
+    {
+    }
+
+    /// <param name="scene">The registered scene to open.</param>
+    /// <param name="prepare">Writes what the program should find in its data folder before it starts.</param>
+    /// <param name="script">Builds the script's text from a function that names each shot's file.</param>
+    /// <param name="shotNames">The shots the script takes, all of which must exist afterwards.</param>
+    public ScriptedWindowRun(string scene, Action<string> prepare, Func<Func<string, string>, string> script, params string[] shotNames)
     {
         DataDirectory = Path.Combine(Path.GetTempPath(), "pigmora-window-" + scene + "-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDirectory);
+        prepare(DataDirectory);
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             SkipReason = "No display: DISPLAY is not set (run the tests under xvfb-run for the real-window checks).";

@@ -291,6 +291,9 @@ public sealed class SoundManager : Behaviour
     {
         if (seconds <= 0f)
         {
+            // A fade still running (the sound coming back after an ad) would undo this at once; it
+            // is finished first, so what its end does (stopping an old clip) still happens.
+            Tween.Kill(source, complete: true);
             source.Volume = volume;
             complete?.Invoke();
             return null;

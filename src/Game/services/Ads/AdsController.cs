@@ -4,8 +4,7 @@ namespace Services.Ads;
 
 /// <summary>
 /// The ads facade over one provider per kind. An ad is shown only when its provider has one loaded;
-/// the game's sound is muted while it plays. This build ships no ad network, so <see cref="Init"/>
-/// registers no provider: no video is ever available and no interstitial or banner is shown.
+/// the game's sound is muted while it plays. Every report of a provider comes on the frame thread.
 /// </summary>
 public static class AdsController
 {
@@ -31,9 +30,13 @@ public static class AdsController
 
     private static AdsState State => Runtime.Current.Service<AdsState>();
 
-    /// <summary>The start-up registration; no ad network ships with this build, so none is registered.</summary>
+    /// <summary>The start-up registration: one mediation adapter serves all three kinds.</summary>
     public static void Init()
     {
+        var service = new AdMediationService();
+        RegisterInterstitialProvider(service);
+        RegisterRewardedProvider(service);
+        RegisterBannerProvider(service);
     }
 
     public static void RegisterInterstitialProvider(IInterstitialAdsProvider provider)
@@ -80,7 +83,11 @@ public static class AdsController
 
     public static bool IsInterstitialAvailable() => State.Interstitial?.IsAvailableInterstitial() ?? false;
 
-    /// <summary>Shows a rewarded video when one is loaded; without one nothing happens and the callback is never called.</summary>
+    /// <summary>
+    /// Shows a rewarded video when one is loaded; without one nothing happens and the callback is
+    /// never called. A video that went between the two checks answers "not watched" and is then not
+    /// shown at all: showing it could answer the same request a second time, and with a reward.
+    /// </summary>
     public static void ShowRewarderVideo(Action<bool>? onFinished, string reason)
     {
         if (!IsRewardedVideoAvailable())
@@ -93,6 +100,7 @@ public static class AdsController
         if (!IsRewardedVideoAvailable())
         {
             ReportVideoEnd(false);
+            return;
         }
 
         State.Rewarded!.ShowRewardedVideo();
@@ -132,15 +140,32 @@ public static class AdsController
 
     private static void Mute()
     {
+        if (!State.Muted)
+        {
+            State.Muted = true;
+            Application.Quitting += UnmuteAtQuit;
+        }
+
         SoundManager.SetMusicVolume(0f, 0f);
         SoundManager.SetSoundVolume(0f, 0f);
     }
 
-    private static void Unmute()
+    private static void Unmute() => Unmute(UnmuteFadeSeconds);
+
+    private static void Unmute(float fade)
     {
-        SoundManager.SetMusicVolume(1f, UnmuteFadeSeconds);
-        SoundManager.SetSoundVolume(1f, UnmuteFadeSeconds);
+        if (State.Muted)
+        {
+            State.Muted = false;
+            Application.Quitting -= UnmuteAtQuit;
+        }
+
+        SoundManager.SetMusicVolume(1f, fade);
+        SoundManager.SetSoundVolume(1f, fade);
     }
+
+    // The game can end while an ad shows, when its close report will never be heard: the sound comes back at once.
+    private static void UnmuteAtQuit() => Unmute(0f);
 
     private static void OnInterstitialClosed()
     {
@@ -185,6 +210,8 @@ public static class AdsController
         public IBannerProvider? Banner { get; set; }
 
         public Action<bool>? OnFinishedAction { get; set; }
+
+        public bool Muted { get; set; }
 
         public Action? VideoLoaded { get; set; }
 
