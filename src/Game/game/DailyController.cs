@@ -3,6 +3,23 @@ public static class DailyController
 {
     public const string LastAttemptKey = "lastTryes";
 
+    public const string TodayHighscoreKey = "todayHighscore";
+
+    public const string LeaderboardId = "DailyChallenge";
+
+    /// <summary>The rank at which the best of the best begin.</summary>
+    public const int BestRank = 100;
+
+    /// <summary>The player's rank for today on the daily leaderboard, once it is known.</summary>
+    public static event Action<int> UpdateRank = _ => { };
+
+    /// <summary>Fewest steps of today's finished daily level; 0 when there is none yet.</summary>
+    public static int TodayHighscore
+    {
+        get => DataBase.GetInt(TodayHighscoreKey);
+        set => DataBase.SetInt(TodayHighscoreKey, value);
+    }
+
     public static DateTime TimeD
     {
         get => Runtime.Current.Service<DailyDate>().Date;
@@ -14,6 +31,46 @@ public static class DailyController
     {
         get => DataBase.GetDateTime(LastAttemptKey);
         set => DataBase.SetDateTime(LastAttemptKey, value);
+    }
+
+    /// <summary>Posts today's record when signed in; a known rank of 100 or better is the best of the best.</summary>
+    public static void PostDailyLeaderboard()
+    {
+        var services = Platform.GameServices.LocalGameServices.Current;
+        if (!services.IsSignedIn)
+        {
+            return;
+        }
+
+        services.SubmitScore(LeaderboardId, TodayHighscore, submitted =>
+        {
+            if (submitted)
+            {
+                OnScoreSubmitted(services);
+            }
+        });
+    }
+
+    /// <summary>Posts, then opens the daily leaderboard.</summary>
+    public static void ShowDailyLeaderboard()
+    {
+        PostDailyLeaderboard();
+        Platform.GameServices.LocalGameServices.Current.ShowLeaderboard(LeaderboardId);
+    }
+
+    private static void OnScoreSubmitted(Platform.GameServices.LocalGameServices services)
+    {
+        var own = services.PlayerScore(LeaderboardId, todayOnly: true);
+        if (own.Rank == Platform.GameServices.LocalGameServices.Unranked || TodayHighscore <= 0)
+        {
+            return;
+        }
+
+        UpdateRank(own.Rank);
+        if (own.Rank <= BestRank)
+        {
+            Achievements.instance?.Report(AchievementType.BestOfTheBest);
+        }
     }
 
     // Each run starts on the day it is started, whatever date an earlier run was set to.

@@ -28,8 +28,8 @@ public sealed class PlatformSettings
     /// <summary>The name this data folder signs in to the local game services with.</summary>
     public string PlayerDisplayName => Text(nameof(PlayerDisplayName), "Player");
 
-    /// <summary>Whether the local game services sign in at start-up by themselves.</summary>
-    public bool SignInAtStart => Text(nameof(SignInAtStart), "false").Equals("true", StringComparison.OrdinalIgnoreCase);
+    /// <summary>Leaderboards on which the smallest score ranks first, separated by commas.</summary>
+    public IReadOnlyList<string> LowerScoresFirst => Text(nameof(LowerScoresFirst), "DailyChallenge").Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
 
     public string ReachabilityHost => Text(nameof(ReachabilityHost), "1.1.1.1");
 
