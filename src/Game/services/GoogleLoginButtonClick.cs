@@ -1,0 +1,20 @@
+using Platform.GameServices;
+
+/// <summary>The sign-in button of the settings page: it signs the player out when signed in, and in otherwise.</summary>
+public class GoogleLoginButtonClick : ButtonClick
+{
+    public override void Click()
+    {
+        var services = LocalGameServices.Current;
+        if (services.IsSignedIn)
+        {
+            GameSound.NegativeClick();
+            services.SignOut();
+        }
+        else
+        {
+            GameSound.PositiveClick();
+            services.SignIn();
+        }
+    }
+}
