@@ -1,0 +1,101 @@
+using System.Text.Json;
+using Engine;
+using Platform.Files;
+
+namespace Platform.Notifications;
+
+/// <summary>
+/// The platform's notification manager on this machine: scheduled notifications are kept in
+/// "notifications.json" in the data folder, so they outlive the run as the real ones do; nothing is
+/// ever shown on a desktop. A file that cannot be read or written is logged and the run goes on.
+/// </summary>
+public sealed class LocalNotifications
+{
+    public const string FileName = "notifications.json";
+
+    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
+
+    private readonly string path;
+    private readonly Func<DateTime> utcNow;
+    private readonly LocalNotificationsRecord record;
+
+    public LocalNotifications(string folder, Func<DateTime>? utcNow = null)
+    {
+        path = Path.Combine(folder, FileName);
+        this.utcNow = utcNow ?? (() => DateTime.UtcNow);
+        record = Load(path);
+    }
+
+    /// <summary>The notification manager of the running game.</summary>
+    public static LocalNotifications Current
+    {
+        get => Runtime.Current.FindService<LocalNotifications>() ?? Create();
+        set => Runtime.Current.SetService(value);
+    }
+
+    public IReadOnlyList<LocalNotification> Scheduled => record.Scheduled;
+
+    public int NextIdentifier()
+    {
+        record.LastIdentifier++;
+        Save();
+        return record.LastIdentifier;
+    }
+
+    public void Schedule(int identifier, string title, string text, long delaySeconds, string smallIcon, string largeIcon)
+    {
+        record.Scheduled.Add(new LocalNotification
+        {
+            Identifier = identifier,
+            Title = title,
+            Text = text,
+            DueUtc = utcNow().AddSeconds(delaySeconds),
+            SmallIcon = smallIcon,
+            LargeIcon = largeIcon,
+        });
+        Save();
+    }
+
+    public void CancelAll()
+    {
+        record.Scheduled.Clear();
+        Save();
+    }
+
+    private static LocalNotifications Create()
+    {
+        var notifications = new LocalNotifications(Runtime.Current.DataPath);
+        Runtime.Current.SetService(notifications);
+        return notifications;
+    }
+
+    private static LocalNotificationsRecord Load(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return new LocalNotificationsRecord();
+        }
+
+        try
+        {
+            return JsonSerializer.Deserialize<LocalNotificationsRecord>(File.ReadAllText(path)) ?? new LocalNotificationsRecord();
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Debug.LogError($"The notifications' file \"{path}\" cannot be read ({exception.Message}); the notifications start empty.");
+            return new LocalNotificationsRecord();
+        }
+    }
+
+    private void Save()
+    {
+        try
+        {
+            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(record, JsonOptions));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"The notifications' file \"{path}\" cannot be written ({exception.Message}).");
+        }
+    }
+}
