@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Engine;
 using Platform.Files;
 using Platform.Settings;
@@ -18,18 +17,15 @@ public sealed class LocalGameServices
 
     public const int Unranked = -1;
 
-    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
-
-    private readonly string path;
+    private readonly JsonRecordFile<GameServicesRecord> file;
     private readonly Func<DateTime> utcNow;
     private readonly GameServicesRecord record;
-    private bool writeFailureLogged;
 
     public LocalGameServices(string folder, Func<DateTime>? utcNow = null)
     {
-        path = Path.Combine(folder, FileName);
+        file = new JsonRecordFile<GameServicesRecord>(Path.Combine(folder, FileName), "game services'");
         this.utcNow = utcNow ?? (() => DateTime.UtcNow);
-        record = Load(path);
+        record = file.Load();
     }
 
     /// <summary>The sign-in state changed: true when connected.</summary>
@@ -126,24 +122,6 @@ public sealed class LocalGameServices
         return services;
     }
 
-    private static GameServicesRecord Load(string path)
-    {
-        if (!File.Exists(path))
-        {
-            return new GameServicesRecord();
-        }
-
-        try
-        {
-            return JsonSerializer.Deserialize<GameServicesRecord>(File.ReadAllText(path)) ?? new GameServicesRecord();
-        }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            Debug.LogError($"The game services' file \"{path}\" cannot be read ({exception.Message}); it is left as it is and the services start empty.");
-            return new GameServicesRecord();
-        }
-    }
-
     private static bool LowerFirst(string leaderboard)
         => PlatformSettings.Current.LowerScoresFirst.Contains(leaderboard, StringComparer.Ordinal);
 
@@ -185,19 +163,5 @@ public sealed class LocalGameServices
         ConnectionStateChanged?.Invoke(signedIn);
     }
 
-    private void Save()
-    {
-        try
-        {
-            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(record, JsonOptions));
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            if (!writeFailureLogged)
-            {
-                writeFailureLogged = true;
-                Debug.LogError($"The game services' file \"{path}\" cannot be written ({exception.Message}); the change stays for this run only.");
-            }
-        }
-    }
+    private void Save() => file.Save(record);
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Engine;
 using Platform.Files;
 
@@ -13,17 +12,15 @@ public sealed class LocalNotifications
 {
     public const string FileName = "notifications.json";
 
-    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
-
-    private readonly string path;
+    private readonly JsonRecordFile<LocalNotificationsRecord> file;
     private readonly Func<DateTime> utcNow;
     private readonly LocalNotificationsRecord record;
 
     public LocalNotifications(string folder, Func<DateTime>? utcNow = null)
     {
-        path = Path.Combine(folder, FileName);
+        file = new JsonRecordFile<LocalNotificationsRecord>(Path.Combine(folder, FileName), "notifications'");
         this.utcNow = utcNow ?? (() => DateTime.UtcNow);
-        record = Load(path);
+        record = file.Load();
     }
 
     /// <summary>The notification manager of the running game.</summary>
@@ -69,33 +66,5 @@ public sealed class LocalNotifications
         return notifications;
     }
 
-    private static LocalNotificationsRecord Load(string path)
-    {
-        if (!File.Exists(path))
-        {
-            return new LocalNotificationsRecord();
-        }
-
-        try
-        {
-            return JsonSerializer.Deserialize<LocalNotificationsRecord>(File.ReadAllText(path)) ?? new LocalNotificationsRecord();
-        }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            Debug.LogError($"The notifications' file \"{path}\" cannot be read ({exception.Message}); the notifications start empty.");
-            return new LocalNotificationsRecord();
-        }
-    }
-
-    private void Save()
-    {
-        try
-        {
-            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(record, JsonOptions));
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"The notifications' file \"{path}\" cannot be written ({exception.Message}).");
-        }
-    }
+    private void Save() => file.Save(record);
 }
