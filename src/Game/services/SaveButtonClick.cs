@@ -1,5 +1,5 @@
 /// <summary>The save button: it opens the saved-games screen.</summary>
-public class SaveButtonClick : ButtonClick
+public class SaveButtonClick : SignInTintedButtonClick
 {
     public override void Click()
     {
