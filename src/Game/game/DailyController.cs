@@ -33,11 +33,14 @@ public static class DailyController
         set => DataBase.SetDateTime(LastAttemptKey, value);
     }
 
-    /// <summary>Posts today's record when signed in; a known rank of 100 or better is the best of the best.</summary>
+    /// <summary>
+    /// Posts today's record when signed in; a known rank of 100 or better is the best of the best.
+    /// No record yet (0) is not posted: on a board of fewest steps it would stand as an unbeatable score.
+    /// </summary>
     public static void PostDailyLeaderboard()
     {
         var services = Platform.GameServices.LocalGameServices.Current;
-        if (!services.IsSignedIn)
+        if (!services.IsSignedIn || TodayHighscore <= 0)
         {
             return;
         }
@@ -51,6 +54,18 @@ public static class DailyController
         });
     }
 
+    /// <summary>A won daily level: fewer steps than today's record become the record, which is posted and reported.</summary>
+    public static void RecordWin(int stepsMade)
+    {
+        if (TodayHighscore == 0 || stepsMade < TodayHighscore)
+        {
+            TodayHighscore = stepsMade;
+        }
+
+        PostDailyLeaderboard();
+        MyAnalitics.Send("Daily", "Finished", string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} : {1} steps", DateTime.UtcNow.Date, stepsMade), 1);
+    }
+
     /// <summary>Posts, then opens the daily leaderboard.</summary>
     public static void ShowDailyLeaderboard()
     {
@@ -61,7 +76,7 @@ public static class DailyController
     private static void OnScoreSubmitted(Platform.GameServices.LocalGameServices services)
     {
         var own = services.PlayerScore(LeaderboardId, todayOnly: true);
-        if (own.Rank == Platform.GameServices.LocalGameServices.Unranked || TodayHighscore <= 0)
+        if (own.Rank == Platform.GameServices.LocalGameServices.Unranked)
         {
             return;
         }

@@ -52,17 +52,38 @@ public sealed class GameServicesTests : IDisposable
     }
 
     [Fact]
-    public void WithoutATodaysRecordTheScoreIsPostedButNoRankIsRead()
+    public void WithoutATodaysRecordNothingIsPostedSoALaterRecordCounts()
     {
         var ranks = new List<int>();
         DailyController.UpdateRank += ranks.Add;
 
         Achievements.instance!.Connect();
+        Assert.Equal(LocalGameServices.Unranked, Services.PlayerScore(DailyController.LeaderboardId, todayOnly: true).Rank);
+        DailyController.TodayHighscore = 14;
+        DailyController.PostDailyLeaderboard();
 
-        Assert.Equal(1, Services.PlayerScore(DailyController.LeaderboardId, todayOnly: true).Rank);
-        Assert.Empty(ranks);
-        Assert.DoesNotContain("BestOfTheBest", world.Achievements);
+        Assert.Equal(14, Services.PlayerScore(DailyController.LeaderboardId, todayOnly: true).Score);
+        Assert.Equal([1], ranks);
         DailyController.UpdateRank -= ranks.Add;
+    }
+
+    [Theory]
+    [InlineData(0, 9, 9)]
+    [InlineData(7, 9, 7)]
+    [InlineData(12, 9, 9)]
+    public void ADailyWinKeepsTheFewestStepsPostsThemAndReportsTheResult(int record, int steps, int kept)
+    {
+        var level = LoadGame.DailyBonusLevel(DailyController.LastAttempt.Date);
+        FlowWorld.RegisterLevel(level);
+        DailyController.TodayHighscore = record;
+        Achievements.instance!.Connect();
+        world.OpenGame(GamePage.GameMode.Daily);
+
+        world.Win(stepsMade: steps, withTask: false);
+
+        Assert.Equal(kept, DailyController.TodayHighscore);
+        Assert.Equal(kept, Services.PlayerScore(DailyController.LeaderboardId, todayOnly: true).Score);
+        Assert.Contains($"Daily action=Finished,label={DateTime.UtcNow.Date.ToString(System.Globalization.CultureInfo.InvariantCulture)} : {steps} steps,value=1", world.Analytics.Calls);
     }
 
     [Fact]
