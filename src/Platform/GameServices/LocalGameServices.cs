@@ -100,15 +100,6 @@ public sealed class LocalGameServices
         return index < 0 || !IsSignedIn ? new LeaderboardScore(PlayerName, 0, Unranked) : ranked[index];
     }
 
-    /// <summary>Up to the given count of scores around the player's, best first.</summary>
-    public IReadOnlyList<LeaderboardScore> PlayerCenteredScores(string leaderboard, bool todayOnly, int maximum)
-    {
-        var ranked = Ranked(leaderboard, todayOnly);
-        var index = Math.Max(0, ranked.FindIndex(score => score.Player == PlayerName));
-        var first = Math.Clamp(index - (maximum / 2), 0, Math.Max(0, ranked.Count - maximum));
-        return ranked.Skip(first).Take(maximum).ToList();
-    }
-
     public void ShowAchievements() => ScreenRequested?.Invoke("achievements");
 
     public void ShowLeaderboards() => ScreenRequested?.Invoke("leaderboards");

@@ -143,6 +143,43 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(3, Directory.GetFiles(LocalSavedGames.Current.Folder).Length);
     }
 
+    [Fact]
+    public void TheListOffersTheFirstSaveAndAYesRestoresIt()
+    {
+        LevelData.SetInfo(9, "100");
+        var progress = Saver.ToFile();
+        new GameServiceSaver.GooglePlaySaver().CreateNewSnapshot("snapshotTemp-3", "d", SavedGameImage.Blank(1, 1), progress, 1);
+        LevelData.SetInfo(9, "000");
+
+        FindSaver().LoadSavedGames();
+        var question = NativeDialogs.Pending!;
+        Assert.Equal(("Load Snapshot?", "Would you like to load snapshotTemp-3"), (question.Title, question.Text));
+        question.Answer(true);
+
+        Assert.Equal("100", LevelData.GetInfo(9));
+        Assert.Contains("Game loaded", messages);
+    }
+
+    [Fact]
+    public void AnEditedIndexNamesNoFileOutsideTheFolderAndAnUnreadableOneIsSetAside()
+    {
+        var folder = LocalSavedGames.Current.Folder;
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(world.Host.DataPath, "outside.txt"), "c-9,l-1-213");
+        File.WriteAllText(Path.Combine(folder, LocalSavedGames.IndexName), "[{\"Title\":\"x\",\"DataFile\":\"../outside.txt\",\"ImageFile\":\"../outside.txt\"}]");
+
+        LocalSavedGames.Current.Load("x");
+        Assert.Equal("100", LevelData.GetInfo(1));
+        Assert.Empty(LocalSavedGames.Current.Snapshots);
+
+        File.WriteAllText(Path.Combine(folder, LocalSavedGames.IndexName), "[{ broken");
+        FindSaver().LoadSavedGames();
+
+        Assert.Equal(["Available Game Saves Load failed"], messages);
+        Assert.Single(Directory.GetFiles(folder, LocalSavedGames.IndexName + ".unreadable-*"));
+        Assert.False(world.Host.Runtime.QuitRequested);
+    }
+
     public void Dispose()
     {
         world.Dispose();
@@ -151,6 +188,8 @@ public sealed class CloudSaveTests : IDisposable
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    private static Saver FindSaver() => Engine.EngineObject.FindObjectOfType<Saver>()!;
 
     private static Dictionary<string, byte[]> CopyOf(string folder)
         => Directory.GetFiles(folder).ToDictionary(path => Path.GetFileName(path), File.ReadAllBytes);

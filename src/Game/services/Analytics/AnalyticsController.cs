@@ -29,11 +29,14 @@ public static class AnalyticsController
         State.IsInited = true;
     }
 
+    /// <summary>Starts the provider and adds it; one whose start fails is logged and left out.</summary>
     public static void Register(IAnalyticsProvider provider)
     {
         ArgumentNullException.ThrowIfNull(provider);
-        provider.Init();
-        Providers.Add(provider);
+        if (TryCall(provider, provider.Init))
+        {
+            Providers.Add(provider);
+        }
     }
 
     public static void CustomEvent(string eventName, Dictionary<string, object> parameters) => ForEach(provider => provider.CustomEvent(eventName, parameters));
@@ -94,14 +97,21 @@ public static class AnalyticsController
     {
         foreach (var provider in Providers.ToArray())
         {
-            try
-            {
-                call(provider);
-            }
-            catch (Exception exception)
-            {
-                Debug.LogError($"The analytics provider {provider.GetType().Name} failed: {exception.GetType().Name}: {exception.Message}");
-            }
+            TryCall(provider, () => call(provider));
+        }
+    }
+
+    private static bool TryCall(IAnalyticsProvider provider, Action call)
+    {
+        try
+        {
+            call();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Debug.LogError($"The analytics provider {provider.GetType().Name} failed: {exception.GetType().Name}: {exception.Message}");
+            return false;
         }
     }
 
