@@ -88,19 +88,7 @@ public class Achievements : Behaviour
         }
     }
 
-    public void OpenGamecenter()
-    {
-        if (Services.IsSignedIn)
-        {
-            GameSound.PositiveClick();
-            Services.SignOut();
-        }
-        else
-        {
-            GameSound.NegativeClick();
-            Connect();
-        }
-    }
+    public void OpenGamecenter() => SignInToggle.Toggle(positiveWhenSignedIn: true);
 
     public void Connect() => Services.SignIn();
 

@@ -1,20 +1,5 @@
-using Platform.GameServices;
-
 /// <summary>The sign-in button of the settings page: it signs the player out when signed in, and in otherwise.</summary>
 public class GoogleLoginButtonClick : SignInTintedButtonClick
 {
-    public override void Click()
-    {
-        var services = LocalGameServices.Current;
-        if (services.IsSignedIn)
-        {
-            GameSound.NegativeClick();
-            services.SignOut();
-        }
-        else
-        {
-            GameSound.PositiveClick();
-            services.SignIn();
-        }
-    }
+    public override void Click() => SignInToggle.Toggle(positiveWhenSignedIn: false);
 }

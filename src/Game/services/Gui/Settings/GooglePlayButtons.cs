@@ -15,20 +15,7 @@ public class GooglePlayButtons : Behaviour
     private LocalGameServices? _services;
 
     /// <summary>Signed in: signs out; otherwise signs in.</summary>
-    public void OnClickLogin()
-    {
-        var services = LocalGameServices.Current;
-        if (services.IsSignedIn)
-        {
-            GameSound.PositiveClick();
-            services.SignOut();
-        }
-        else
-        {
-            GameSound.NegativeClick();
-            services.SignIn();
-        }
-    }
+    public void OnClickLogin() => SignInToggle.Toggle(positiveWhenSignedIn: true);
 
     public void OnClickSave()
     {
