@@ -189,7 +189,9 @@ public class GamePage : Page
                 GameSound.Win();
                 break;
             case GameMode.Adventure when AdventureLevelController.IsBonus(Controller.current_level):
+                return;
             case GameMode.Daily:
+                DailyController.RecordWin(Pigmora2.GameController.CurrentPlayer.stepsMade);
                 return;
             case GameMode.Multiplayer:
                 Debug.Log(UnreachableMessage);

@@ -31,9 +31,9 @@ public sealed class BoardWorld : IDisposable
 
     private readonly SkeletonDataAsset fieldItemData = TestSkeletons.FieldItem();
 
-    public BoardWorld()
+    public BoardWorld(string? dataPath = null)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(dataPath: dataPath);
         Camera = ControlsWorld.AddCamera("PageCamera", PageLayer, depth: 2f);
         InputManager.Init();
         RegisterPaletteButtons();

@@ -27,9 +27,10 @@ public sealed class FlowWorld : IDisposable
         typeof(FailurePvePage), typeof(MultiplayerPage), typeof(DailyPage),
     ];
 
-    public FlowWorld()
+    /// <param name="dataPath">A data folder to start on instead of a fresh one.</param>
+    public FlowWorld(string? dataPath = null)
     {
-        Board = new BoardWorld();
+        Board = new BoardWorld(dataPath);
         StandInPage.Openings.Clear();
         RegisterViews();
         var loaded = false;

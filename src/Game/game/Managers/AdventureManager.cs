@@ -53,6 +53,7 @@ public static class AdventureManager
 
         LevelData.SetInfo(level, info);
         AdventureLevelController.FinishLevel(level);
+        Achievements.PostTopLevel();
         if (level > AdventureLevelController.LastFinishedLevel)
         {
             AnalyticsController.SetLevel(level, new Dictionary<string, int>

@@ -2,8 +2,7 @@ namespace Services.Analytics;
 
 /// <summary>
 /// The one entry through which the game reports analytics to every registered provider, and the
-/// keeper of the open campaign-level attempt. This build has no analytics service behind it:
-/// <see cref="Init"/> registers no provider, so every report reaches nobody unless one is registered.
+/// keeper of the open campaign-level attempt. Reports made before <see cref="Init"/> reach nobody.
 /// </summary>
 public static class AnalyticsController
 {
@@ -15,16 +14,29 @@ public static class AnalyticsController
 
     private static Registry State => Runtime.Current.Service<Registry>();
 
-    /// <summary>The start-up registration; no analytics service ships with this build, so none is registered.</summary>
+    /// <summary>Registers the four services once; their order is the order every later report reaches them in.</summary>
     public static void Init()
     {
+        if (State.IsInited)
+        {
+            return;
+        }
+
+        Register(new GameAnalyticsProvider());
+        Register(new EngineAnalyticsProvider());
+        Register(new SocialNetworkAnalyticsProvider());
+        Register(new AppMetricsProvider());
+        State.IsInited = true;
     }
 
+    /// <summary>Starts the provider and adds it; one whose start fails is logged and left out.</summary>
     public static void Register(IAnalyticsProvider provider)
     {
         ArgumentNullException.ThrowIfNull(provider);
-        provider.Init();
-        Providers.Add(provider);
+        if (TryCall(provider, provider.Init))
+        {
+            Providers.Add(provider);
+        }
     }
 
     public static void CustomEvent(string eventName, Dictionary<string, object> parameters) => ForEach(provider => provider.CustomEvent(eventName, parameters));
@@ -79,12 +91,27 @@ public static class AnalyticsController
         return attempt;
     }
 
-    // A provider that throws stops the walk and reaches the caller, so a broken service is noticed.
+    // A broken service must neither keep the report from the services after it nor break the game
+    // that reported; its failure is logged instead.
     private static void ForEach(Action<IAnalyticsProvider> call)
     {
         foreach (var provider in Providers.ToArray())
         {
-            call(provider);
+            TryCall(provider, () => call(provider));
+        }
+    }
+
+    private static bool TryCall(IAnalyticsProvider provider, Action call)
+    {
+        try
+        {
+            call();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Debug.LogError($"The analytics provider {provider.GetType().Name} failed: {exception.GetType().Name}: {exception.Message}");
+            return false;
         }
     }
 
@@ -94,5 +121,7 @@ public static class AnalyticsController
         public List<IAnalyticsProvider> Providers { get; } = new();
 
         public CurrentLevelAnalytics? CurrentLevel { get; set; }
+
+        public bool IsInited { get; set; }
     }
 }
