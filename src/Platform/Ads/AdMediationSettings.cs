@@ -5,13 +5,13 @@ using Engine;
 namespace Platform.Ads;
 
 /// <summary>
-/// How the local mediation service behaves, from the "ads" section of "platform-settings.json" in
-/// the data folder. A missing file or value keeps the local default; a malformed file or a value out
-/// of its range is logged and the default kept, so a bad edit never stops the game.
+/// How the local mediation service behaves, from the "ads" section of the platform settings file.
+/// A missing file or value keeps the local default; a malformed file or a value out of its range is
+/// logged and the default kept, so a bad edit never stops the game.
 /// </summary>
 public sealed record AdMediationSettings
 {
-    public const string FileName = "platform-settings.json";
+    public const string FileName = Settings.PlatformSettings.FileName;
     public const string Section = "ads";
 
     /// <summary>A key that identifies no real application: the service here is local.</summary>
@@ -36,26 +36,14 @@ public sealed record AdMediationSettings
 
     public static AdMediationSettings Read(string dataFolder)
     {
-        var path = Path.Combine(dataFolder, FileName);
-        if (!File.Exists(path))
+        var text = Settings.PlatformSettings.Load(dataFolder).Section(Section);
+        if (text is null)
         {
             return new AdMediationSettings();
         }
 
-        try
-        {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
-            return document.RootElement.ValueKind == JsonValueKind.Object
-                && document.RootElement.TryGetProperty(Section, out var section)
-                && section.ValueKind == JsonValueKind.Object
-                ? FromSection(section)
-                : new AdMediationSettings();
-        }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"The platform settings in {path} could not be read ({exception.Message}); the ads keep their local defaults.");
-            return new AdMediationSettings();
-        }
+        using var section = JsonDocument.Parse(text);
+        return section.RootElement.ValueKind == JsonValueKind.Object ? FromSection(section.RootElement) : new AdMediationSettings();
     }
 
     private static AdMediationSettings FromSection(JsonElement section)

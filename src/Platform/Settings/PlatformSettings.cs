@@ -6,9 +6,9 @@ namespace Platform.Settings;
 
 /// <summary>
 /// The identities, keys and addresses of the platform's services, read once per run from
-/// "platform-settings.json" in the data folder (an object of texts and numbers). Every value has a
-/// plainly local default, so a build with no file talks to nothing real; a file that cannot be read
-/// is logged and the defaults stay.
+/// "platform-settings.json" in the data folder (an object of texts, numbers and sections such as
+/// the ads'). Every value has a plainly local default, so a build with no file talks to nothing
+/// real; a file that cannot be read is logged and the defaults stay.
 /// </summary>
 public sealed class PlatformSettings
 {
@@ -46,7 +46,7 @@ public sealed class PlatformSettings
 
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            using var document = JsonDocument.Parse(DataFile.ReadAllText(path));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 throw new JsonException("the file is not an object");
@@ -59,11 +59,14 @@ public sealed class PlatformSettings
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"The platform settings \"{path}\" cannot be read ({exception.Message}); the local defaults stay.");
+            Debug.LogError($"The platform settings \"{path}\" could not be read ({exception.Message}); the local defaults stay.");
         }
 
         return settings;
     }
+
+    /// <summary>A section of the file as its JSON text, or none when the file has no such entry.</summary>
+    public string? Section(string name) => values.GetValueOrDefault(name);
 
     /// <summary>Replaces one value for the rest of the run (tests and tools).</summary>
     public void Set(string name, string value) => values[name] = value;

@@ -21,7 +21,7 @@ public sealed class PlatformSettingsTests : IDisposable
 
         Assert.Equal((key, port), (settings.GameAnalyticsKey, settings.ReachabilityPort));
         Assert.Equal("DailyChallenge", Assert.Single(settings.LowerScoresFirst));
-        Assert.Equal(logged, host.LogMessages.Any(line => line.Contains("cannot be read", StringComparison.Ordinal)));
+        Assert.Equal(logged, host.LogMessages.Any(line => line.Contains("could not be read", StringComparison.Ordinal)));
     }
 
     public void Dispose() => host.Dispose();
