@@ -18,5 +18,6 @@ public static class GameContent
         Widgets.WidgetShowcaseScene.Register();
         Labels.LabelContent.Register();
         Labels.TextShowcaseScene.Register();
+        Screens.ScreensContent.Register();
     }
 }

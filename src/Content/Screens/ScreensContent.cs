@@ -1,0 +1,16 @@
+using PoolSettings = Orvane.ObjectPool.Storage;
+
+namespace Content.Screens;
+
+/// <summary>The game's own screens: the start scenes, the main menu, the consent view and the pointing hand.</summary>
+public static class ScreensContent
+{
+    public static void Register()
+    {
+        LoadingSceneContent.Register();
+        MainPageContent.Register();
+    }
+
+    /// <summary>Lists the screens' pooled views in the object pool's settings.</summary>
+    public static PoolSettings AddTo(PoolSettings settings) => HandContent.AddTo(ConsentContent.AddTo(settings));
+}
