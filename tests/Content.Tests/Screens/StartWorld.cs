@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Orvane.UI;
 using Services.Analytics;
+using Platform.Browser;
 using UI;
 
 namespace Content.Tests.Screens;
@@ -15,12 +16,20 @@ public sealed class StartWorld : IDisposable
     private readonly string dataFolder;
     private readonly bool ownsFolder;
 
-    public StartWorld(string? dataFolder = null)
+    /// <param name="dataFolder">A folder of an earlier start to start again on; a fresh one when none.</param>
+    /// <param name="beforeStart">Changes to the installed content before the first scene opens.</param>
+    public StartWorld(string? dataFolder = null, Action? beforeStart = null)
     {
         ownsFolder = dataFolder is null;
         this.dataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "pigmora-screens-" + Guid.NewGuid().ToString("N"));
         Host = new HeadlessHost(dataPath: this.dataFolder);
         GameContent.Install();
+        WebBrowser.Starter = start =>
+        {
+            Opened.Add(start.ArgumentList.Single());
+            return true;
+        };
+        beforeStart?.Invoke();
         SceneManager.LoadScene(LoadingScene.SceneName);
         AnalyticsController.Register(Analytics);
     }
@@ -30,6 +39,12 @@ public sealed class StartWorld : IDisposable
     public string DataFolder => dataFolder;
 
     public Recorder Analytics { get; } = new();
+
+    /// <summary>The web addresses the game asked the browser to open.</summary>
+    public List<string> Opened { get; } = new();
+
+    /// <summary>The funnel numbers reported, in order.</summary>
+    public IEnumerable<string> Funnel => Analytics.Calls.Where(call => call.StartsWith("TutorialStep ", StringComparison.Ordinal));
 
     public static PrivacyPolicyView? Consent => EngineObject.FindObjectsOfType<PrivacyPolicyView>().FirstOrDefault(view => view.IsShown);
 
