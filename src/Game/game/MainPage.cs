@@ -103,6 +103,12 @@ public sealed class MainPage : TweenPage, IMainPage, ISystemPage
 
     public override void BackPressed() => Quit();
 
+    protected override void Update()
+    {
+        base.Update();
+        Animator.Tick(Time.DeltaTime);
+    }
+
     public override void BackButtonClick()
     {
         MyAnalitics.SendScreen(MyAnalitics.Screen.ExitGameByIcon);

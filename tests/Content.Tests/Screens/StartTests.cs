@@ -118,6 +118,35 @@ public sealed class StartTests : IDisposable
         Assert.Equal(["InitDataBase", "LoadCameras", "LoadUi", "ShowPolicy", "EndLoad", "MainPage"], LoadingScene.StagesRun);
     }
 
+    [Fact]
+    public void AnIdleMenuAllocatesNothingPerFrameWithTheHandOrWithItsButtonsTakingTurns()
+    {
+        world.Tap(world.WaitForConsent().AcceptButton!.Transform, LayerManager.Popup);
+        world.WaitForMenu();
+
+        // The camera settings apply their scale again 5 and 10 seconds after the cameras came.
+        world.Host.RunFor(8f);
+        var withHand = AllocatedOver(() => world.Host.Step(300));
+        var folder = world.DataFolder;
+        LocalStorage.Adventure.IsFirstLaunch = false;
+        world.Host.Dispose();
+
+        using var again = new StartWorld(folder);
+        again.WaitForMenu();
+        again.Host.RunFor(9f);
+        var takingTurns = AllocatedOver(() => again.Host.Step(480));
+
+        Assert.Equal((0L, 0L), (withHand, takingTurns));
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private static long AllocatedOver(Action frames)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        frames();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     // The attention animation starts a second after the menu has opened and swells a button for a second.
     private const float MainMenuAnimatorStart = MainMenuAnimator.FirstDelay + 0.9f;
 }
