@@ -3,7 +3,6 @@ using Content.Screens.Kit;
 using Content.Style;
 using Engine.Sprites;
 using Orvane.UI;
-using Label = Orvane.UI.Text;
 
 namespace Content.Screens;
 
@@ -21,6 +20,7 @@ public static class LoadingSceneContent
 
     private static void BuildLoading()
     {
+        MainPageContent.ListPage();
         var cameraObject = new GameObject("LoadingCamera") { Layer = InterfaceCameras.DefaultLayer };
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
         var camera = cameraObject.AddComponent<Camera>();
@@ -41,20 +41,7 @@ public static class LoadingSceneContent
     private static void BuildLogo()
     {
         var logo = new GameObject("Logo") { Tag = LoadingScene.LogoTag, Layer = InterfaceCameras.DefaultLayer };
-        var owner = ScreenKit.Child("name", logo.Transform, new Vector3(0f, MainPageContent.TitleY, 0f));
-        owner.SetActive(false);
-        var label = owner.AddComponent<Label>();
-        if (Label.AvailableFontData.FirstOrDefault(entry => entry.Name == Labels.LabelContent.GlobalFont)?.Font is { } font)
-        {
-            label.SetFont(font, false);
-        }
-
-        label.SetValue(MainPageContent.GameName, false);
-        label.Scale = InterfaceStyle.TitleSize * 1.5f;
-        label.FontStyle = Engine.Text.FontStyle.Bold;
-        label.Color = InterfaceStyle.TextDark;
-        label.Boundary = new Vector2(7f, InterfaceStyle.TitleSize * 2f);
-        owner.SetActive(true);
+        ScreenKit.Title(logo.Transform, MainPageContent.GameName, new Vector3(0f, MainPageContent.TitleY, 0f), InterfaceStyle.TextDark, rimmed: false);
     }
 
     private static void BuildMain()

@@ -3,7 +3,6 @@ using Content.Style;
 using Engine.Sprites;
 using Orvane.UI;
 using Pigmora2;
-using Label = Orvane.UI.Text;
 
 namespace Content.Screens;
 
@@ -30,11 +29,10 @@ public static class MainPageContent
     private static readonly ColorType[] TitleCells =
         [ColorType.Red, ColorType.Orange, ColorType.Yellow, ColorType.Green, ColorType.Blue, ColorType.Violet];
 
-    public static void Register()
-    {
-        BasePage.TypePath[typeof(MainPage)] = Path;
-        Resources.Registry.Register(Path, () => new Template(nameof(MainPage), Build));
-    }
+    public static void Register() => Resources.Registry.Register(Path, () => new Template(nameof(MainPage), Build));
+
+    /// <summary>Names the menu among the pages that loading brings in; only the game's own start does, so showcases keep their pages alone.</summary>
+    public static void ListPage() => BasePage.TypePath[typeof(MainPage)] = Path;
 
     /// <summary>The y of each menu button's centre, top to bottom.</summary>
     public static float ButtonY(int index)
@@ -64,27 +62,7 @@ public static class MainPageContent
 
     private static void Title(Transform center)
     {
-        var owner = ScreenKit.Child("title", center, new Vector3(0f, TitleY, 0f));
-        owner.SetActive(false);
-        var label = owner.AddComponent<Label>();
-        if (Label.AvailableFontData.FirstOrDefault(entry => entry.Name == Labels.LabelContent.GlobalFont)?.Font is { } font)
-        {
-            label.SetFont(font, false);
-        }
-
-        label.SetValue(GameName, false);
-        label.Scale = InterfaceStyle.TitleSize * 1.5f;
-        label.FontStyle = Engine.Text.FontStyle.Bold;
-        label.Color = InterfaceStyle.TextLight;
-        label.Outline = true;
-        label.OutlineColor = InterfaceStyle.Outline;
-        label.OutlineOffset = InterfaceStyle.OutlineWidth;
-        label.Shadow = true;
-        label.ShadowColor = InterfaceStyle.Shadow;
-        label.ShadowOffset = InterfaceStyle.ShadowOffset * 2f;
-        label.Boundary = new Vector2(ScreenCover.X - 2f, InterfaceStyle.TitleSize * 2f);
-        owner.SetActive(true);
-
+        ScreenKit.Title(center, GameName, new Vector3(0f, TitleY, 0f), InterfaceStyle.TextLight, rimmed: true);
         for (var i = 0; i < TitleCells.Length; i++)
         {
             var x = (i - ((TitleCells.Length - 1) / 2f)) * CellStep;

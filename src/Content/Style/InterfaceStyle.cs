@@ -64,6 +64,8 @@ public static class InterfaceStyle
     public const float ButtonDrop = 0.1f;
     public const float MenuButtonWidth = 4.6f;
     public const float CornerButtonSize = 0.9f;
+    public const float GameTitleSize = 1.35f;
+    public const float TitleWidth = 7f;
     public const float MenuButtonGap = 0.42f;
     public const float BackgroundDepth = 5f;
     public const float BackgroundDiscAlpha = 0.2f;

@@ -134,5 +134,31 @@ public static class ScreenKit
         return label;
     }
 
+    /// <summary>The game's name as the big title: bold in the global font, in a dark rim with a drop shadow when it stands on colour.</summary>
+    public static Label Title(Transform parent, string text, Vector3 localPosition, Color colour, bool rimmed)
+    {
+        var owner = Child("title", parent, localPosition);
+        owner.SetActive(false);
+        var label = owner.AddComponent<Label>();
+        if (Label.AvailableFontData.FirstOrDefault(entry => entry.Name == Labels.LabelContent.GlobalFont)?.Font is { } font)
+        {
+            label.SetFont(font, false);
+        }
+
+        label.SetValue(text, false);
+        label.Scale = InterfaceStyle.GameTitleSize;
+        label.FontStyle = FontStyle.Bold;
+        label.Color = colour;
+        label.Outline = rimmed;
+        label.OutlineColor = InterfaceStyle.Outline;
+        label.OutlineOffset = InterfaceStyle.OutlineWidth;
+        label.Shadow = rimmed;
+        label.ShadowColor = InterfaceStyle.Shadow;
+        label.ShadowOffset = InterfaceStyle.ShadowOffset * 2f;
+        label.Boundary = new Vector2(InterfaceStyle.TitleWidth, InterfaceStyle.GameTitleSize * 1.4f);
+        owner.SetActive(true);
+        return label;
+    }
+
     private static Color Shade(Color face) => new(face.R * 0.72f, face.G * 0.72f, face.B * 0.72f, face.A);
 }

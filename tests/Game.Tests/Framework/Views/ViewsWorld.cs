@@ -11,6 +11,9 @@ using Orvane.UI;
 
 namespace Game.Tests.Framework.Views;
 
+// The game has its own main menu by that name; these tests mean the stand-in.
+using MainPage = Screens.MainPage;
+
 /// <summary>
 /// A headless game with an interface camera per layer, the recycler's blocker, the input manager,
 /// and the test views loaded through the stacks' own loaders. PageC is registered without a
