@@ -21,6 +21,7 @@ public static class LoadingSceneContent
     private static void BuildLoading()
     {
         MainPageContent.ListPage();
+        SelectLevelContent.ListPage();
         var cameraObject = new GameObject("LoadingCamera") { Layer = InterfaceCameras.DefaultLayer };
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
         var camera = cameraObject.AddComponent<Camera>();

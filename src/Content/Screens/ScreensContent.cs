@@ -9,8 +9,9 @@ public static class ScreensContent
     {
         LoadingSceneContent.Register();
         MainPageContent.Register();
+        SelectLevelContent.Register();
     }
 
     /// <summary>Lists the screens' pooled views in the object pool's settings.</summary>
-    public static PoolSettings AddTo(PoolSettings settings) => HandContent.AddTo(ConsentContent.AddTo(settings));
+    public static PoolSettings AddTo(PoolSettings settings) => SelectLevelContent.AddTo(HandContent.AddTo(ConsentContent.AddTo(settings)));
 }

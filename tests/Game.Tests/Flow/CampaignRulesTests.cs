@@ -6,6 +6,9 @@ using Storage;
 
 namespace Game.Tests.Flow;
 
+// The game has its own level select by that name; these tests mean the stand-in.
+using SelectLevelPage = Pages.SelectLevelPage;
+
 /// <summary>What a tap on a campaign level opens: closed records, bonus gates, panel locks, introductions, the next-level path.</summary>
 public sealed class CampaignRulesTests : IDisposable
 {

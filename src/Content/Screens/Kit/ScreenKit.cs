@@ -105,39 +105,20 @@ public static class ScreenKit
     }
 
     /// <summary>A caption showing the text of <paramref name="key"/> in the current language, fitted into <paramref name="box"/>.</summary>
-    public static Label Caption(Transform parent, string key, Vector3 localPosition, float size, Color colour, Vector2 box, bool outlined = false, bool paragraph = false)
+    public static Label Caption(Transform parent, string key, Vector3 localPosition, float size, Color colour, Vector2 box, bool outlined = false)
     {
-        var owner = Child(key, parent, localPosition);
-        owner.SetActive(false);
-        var label = owner.AddComponent<Label>();
-        label.Scale = size;
-        label.Color = colour;
-        label.Boundary = box;
-        if (paragraph)
-        {
-            label.LineBreaking = true;
-            label.LineSpacing = InterfaceStyle.ParagraphLineSpacing;
-        }
-
-        if (outlined)
-        {
-            label.FontStyle = FontStyle.Bold;
-            label.Outline = true;
-            label.OutlineColor = InterfaceStyle.Outline with { A = 0.45f };
-            label.OutlineOffset = InterfaceStyle.OutlineWidth * 0.6f;
-        }
-
-        var localizer = owner.AddComponent<TextLocalizer>();
+        var label = Text(parent, key, string.Empty, localPosition, size, colour, box, outlined, activate: false);
+        var localizer = label.GameObject.AddComponent<TextLocalizer>();
         localizer._text = label;
         localizer._key = key;
-        owner.SetActive(true);
+        label.GameObject.SetActive(true);
         return label;
     }
 
-    /// <summary>The game's name as the big title: bold in the global font, in a dark rim with a drop shadow when it stands on colour.</summary>
-    public static Label Title(Transform parent, string text, Vector3 localPosition, Color colour, bool rimmed)
+    /// <summary>A label of the game's own text (numbers, counters), fitted into <paramref name="box"/>.</summary>
+    public static Label Text(Transform parent, string name, string text, Vector3 localPosition, float size, Color colour, Vector2 box, bool outlined = false, bool activate = true)
     {
-        var owner = Child("title", parent, localPosition);
+        var owner = Child(name, parent, localPosition);
         owner.SetActive(false);
         var label = owner.AddComponent<Label>();
         if (Label.AvailableFontData.FirstOrDefault(entry => entry.Name == Labels.LabelContent.GlobalFont)?.Font is { } font)
@@ -146,17 +127,33 @@ public static class ScreenKit
         }
 
         label.SetValue(text, false);
-        label.Scale = InterfaceStyle.GameTitleSize;
-        label.FontStyle = FontStyle.Bold;
+        label.Scale = size;
         label.Color = colour;
+        label.Boundary = box;
+        if (outlined)
+        {
+            label.FontStyle = FontStyle.Bold;
+            label.Outline = true;
+            label.OutlineColor = InterfaceStyle.Outline with { A = 0.45f };
+            label.OutlineOffset = InterfaceStyle.OutlineWidth * 0.6f;
+        }
+
+        owner.SetActive(activate);
+        return label;
+    }
+
+    /// <summary>The game's name as the big title: bold in the global font, in a dark rim with a drop shadow when it stands on colour.</summary>
+    public static Label Title(Transform parent, string text, Vector3 localPosition, Color colour, bool rimmed)
+    {
+        var label = Text(parent, "title", text, localPosition, InterfaceStyle.GameTitleSize, colour, new Vector2(InterfaceStyle.TitleWidth, InterfaceStyle.GameTitleSize * 1.4f), activate: false);
+        label.FontStyle = FontStyle.Bold;
         label.Outline = rimmed;
         label.OutlineColor = InterfaceStyle.Outline;
         label.OutlineOffset = InterfaceStyle.OutlineWidth;
         label.Shadow = rimmed;
         label.ShadowColor = InterfaceStyle.Shadow;
         label.ShadowOffset = InterfaceStyle.ShadowOffset * 2f;
-        label.Boundary = new Vector2(InterfaceStyle.TitleWidth, InterfaceStyle.GameTitleSize * 1.4f);
-        owner.SetActive(true);
+        label.GameObject.SetActive(true);
         return label;
     }
 

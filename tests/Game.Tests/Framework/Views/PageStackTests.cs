@@ -5,8 +5,9 @@ using Xunit;
 
 namespace Game.Tests.Framework.Views;
 
-// The game has its own main menu by that name; these tests mean the stand-in.
+// The game has its own main menu and level select by those names; these tests mean the stand-ins.
 using MainPage = Screens.MainPage;
+using SelectLevelPage = Screens.SelectLevelPage;
 
 public sealed class PageStackTests : IDisposable
 {

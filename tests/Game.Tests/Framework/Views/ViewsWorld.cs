@@ -11,8 +11,9 @@ using Orvane.UI;
 
 namespace Game.Tests.Framework.Views;
 
-// The game has its own main menu by that name; these tests mean the stand-in.
+// The game has its own main menu and level select by those names; these tests mean the stand-ins.
 using MainPage = Screens.MainPage;
+using SelectLevelPage = Screens.SelectLevelPage;
 
 /// <summary>
 /// A headless game with an interface camera per layer, the recycler's blocker, the input manager,
