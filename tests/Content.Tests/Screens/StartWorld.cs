@@ -18,9 +18,9 @@ public sealed class StartWorld : IDisposable
 
     /// <param name="dataFolder">A folder of an earlier start to start again on; a fresh one when none.</param>
     /// <param name="beforeStart">Changes to the installed content before the first scene opens.</param>
-    public StartWorld(string? dataFolder = null, Action? beforeStart = null)
+    public StartWorld(string? dataFolder = null, Action? beforeStart = null, bool ownsFolder = false)
     {
-        ownsFolder = dataFolder is null;
+        this.ownsFolder = ownsFolder || dataFolder is null;
         this.dataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "pigmora-screens-" + Guid.NewGuid().ToString("N"));
         Host = new HeadlessHost(dataPath: this.dataFolder);
         GameContent.Install();
@@ -49,6 +49,30 @@ public sealed class StartWorld : IDisposable
     public static PrivacyPolicyView? Consent => EngineObject.FindObjectsOfType<PrivacyPolicyView>().FirstOrDefault(view => view.IsShown);
 
     public static MainPage? Menu => BasePage.GetPage<MainPage>();
+
+    /// <summary>
+    /// A player's later start: a first start accepts the consent and leaves the first launch, then
+    /// <paramref name="setUp"/> changes what is stored, and the game starts again on the same folder.
+    /// </summary>
+    public static StartWorld Returning(Action setUp)
+    {
+        var first = new StartWorld();
+        first.Host.RunUntil(() => Consent is not null);
+        UI.PrivacyPolicyController.Accept();
+        Storage.LocalStorage.Adventure.IsFirstLaunch = false;
+        setUp();
+        first.Host.Step();
+        first.Host.Dispose();
+        return new StartWorld(first.DataFolder, ownsFolder: true);
+    }
+
+    /// <summary>From the menu of a later start, the story button and frames until the level select has settled.</summary>
+    public SelectLevelPage OpenLevelSelect()
+    {
+        Tap(WaitForMenu().StoryButton!.Transform, LayerManager.Page);
+        Assert.True(Host.RunUntil(() => BasePage.GetPage<SelectLevelPage>() is { State: ViewState.Open } page && !Engine.Tweening.Tween.IsTweening(page.Center!)), "The level select never opened.");
+        return BasePage.GetPage<SelectLevelPage>()!;
+    }
 
     /// <summary>Runs until the consent view has finished sliding in.</summary>
     public PrivacyPolicyView WaitForConsent()
