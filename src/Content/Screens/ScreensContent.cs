@@ -10,6 +10,7 @@ public static class ScreensContent
         LoadingSceneContent.Register();
         MainPageContent.Register();
         SelectLevelContent.Register();
+        BonusPageContent.Register();
     }
 
     /// <summary>Lists the screens' pooled views in the object pool's settings.</summary>

@@ -92,7 +92,7 @@ public static class SelectLevelContent
         root.AddComponent<ListElement>().Size = PagerSize;
         ScreenKit.Panel(root.Transform, "card", new Vector3(0f, 0f, 0.05f), CardSize, InterfaceStyle.Panel);
         var panel = root.AddComponent<Panel>();
-        panel._buttonsContainer = ScreenKit.Child("levels", root.Transform, Vector3.Zero).Transform;
+        panel._buttonsContainer = ScreenKit.Child("levels", root.Transform, new Vector3(0f, 0f, -0.05f)).Transform;
         var first = LevelPosition(0, 0);
         panel._offsetX = first.X;
         panel._offsetY = first.Y;

@@ -64,6 +64,35 @@ public sealed class LevelSelectTests
         Assert.Equal("3/60", page.Panels[1]!.Locker!._headText!.Value);
     }
 
+    [Theory]
+    [InlineData("000", 2, false)]
+    [InlineData("201", 2, true)]
+    public void ABonusLevelWithItsGateClosedShowsTheTasksNeededAndTheWayOn(string levelNine, int tasks, bool available)
+    {
+        using var world = StartWorld.Returning(() =>
+        {
+            LevelData.SetInfo(9, levelNine);
+            LevelData.SetInfo(2, "211");
+            LevelData.SetInfo(3, "211");
+            LevelData.SetInfo(10, "300");
+        });
+        var levels = world.OpenLevelSelect();
+        Assert.Equal(tasks, AdventureLevelController.Tasks);
+
+        world.Tap(levels.Panels[0]!.ButtonOf(10)!.Transform, LayerManager.Page);
+        Assert.True(world.Host.RunUntil(() => BasePage.GetPage<BonusPage>() is { State: ViewState.Open }), "The bonus page never opened.");
+        var bonus = BasePage.GetPage<BonusPage>()!;
+
+        Assert.Equal(10, bonus.ShownLevel);
+        Assert.Equal("2/9", bonus.StepText!.Value);
+        Assert.Equal((available, !available), (bonus.Available!.ActiveSelf, bonus.Unavailable!.ActiveSelf));
+        Assert.False(bonus.UnlockNowButton!.GameObject.ActiveSelf);
+        Assert.Equal(1f, bonus.Window!.LocalScale.X, 2);
+
+        world.Tap(bonus.BackButton!.Transform, LayerManager.Page);
+        Assert.True(world.Host.RunUntil(() => levels.State == ViewState.Open), "Back does not lead to the level select.");
+    }
+
     private static (ColorType Colour, bool Task, int Stars) Shown(LevelButton button)
     {
         var colour = new[] { ColorType.Gray, ColorType.Blue, ColorType.Green, ColorType.Yellow, ColorType.Red }.First(candidate => Colors.GetGameColor(candidate) == (Engine.Color32)button._background!.Color);

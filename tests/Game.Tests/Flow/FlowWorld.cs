@@ -10,7 +10,8 @@ using Services.Analytics;
 
 namespace Game.Tests.Flow;
 
-// The game has its own level select by that name; these tests mean the stand-in.
+// The game has its own level select and bonus page by those names; these tests mean the stand-ins.
+using BonusPage = Pages.BonusPage;
 using SelectLevelPage = Pages.SelectLevelPage;
 
 /// <summary>
