@@ -106,7 +106,18 @@ public sealed class MainPage : TweenPage, IMainPage, ISystemPage
     protected override void Update()
     {
         base.Update();
+        QuitOnBackKey();
         Animator.Tick(Time.DeltaTime);
+    }
+
+    // Opening the menu empties the page stack, and the back manager routes the key only to a page of
+    // a stack that is not empty: with nothing above it, the menu answers the key itself.
+    private void QuitOnBackKey()
+    {
+        if (State == ViewState.Open && BackManager.IsEmpty && !BackManager.IsLocked && Input.GetKeyDown(KeyCode.Escape))
+        {
+            BackPressed();
+        }
     }
 
     public override void BackButtonClick()

@@ -119,6 +119,43 @@ public sealed class StartTests : IDisposable
     }
 
     [Fact]
+    public void LeavingForThePolicyAndComingBackIsToldApartFromLeavingTheGame()
+    {
+        var consent = world.WaitForConsent();
+        Application.SetPaused(true);
+        Application.SetPaused(false);
+        world.Tap(consent.PrivacyButton!.Transform, LayerManager.Popup);
+        Application.SetPaused(true);
+        Application.SetPaused(false);
+        world.Host.Step();
+
+        Assert.Equal(
+            ["policy_view_showed", "policy_app_minimized", "policy_policy_clicked", "policy_policy_returned"],
+            world.Analytics.Calls.Where(call => call.StartsWith("policy_", StringComparison.Ordinal)).Select(call => call.Split(' ')[0]));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBackKeyAndTheExitButtonOfTheMenuQuitAtOnce(bool byKey)
+    {
+        using var returning = StartWorld.Returning(() => { });
+        var menu = returning.WaitForMenu();
+
+        if (byKey)
+        {
+            returning.Host.PressKey(KeyCode.Escape);
+            returning.Host.Step(2);
+        }
+        else
+        {
+            returning.Tap(menu.BackButton!.Transform, LayerManager.Page);
+        }
+
+        Assert.True(returning.Host.Runtime.HasShutDown);
+    }
+
+    [Fact]
     public void AnIdleMenuAllocatesNothingPerFrameWithTheHandOrWithItsButtonsTakingTurns()
     {
         world.Tap(world.WaitForConsent().AcceptButton!.Transform, LayerManager.Popup);
