@@ -29,11 +29,17 @@ public sealed class TutorialHand : Behaviour, ICreatable, IReceivable, IReleasab
 
     public void OnReceived()
     {
+        GameObject.SetActive(true);
         _hiding = false;
         Transparent();
     }
 
-    public void OnReleased() => Transparent();
+    // A hand waiting in the pool draws nothing.
+    public void OnReleased()
+    {
+        Transparent();
+        GameObject.SetActive(false);
+    }
 
     /// <summary>Taps from <paramref name="start"/> to <paramref name="finish"/> (local points) and back, without end.</summary>
     public void Finger(Vector3 start, Vector3 finish, float startRotation, float finishRotation, float time)

@@ -9,7 +9,7 @@ namespace UI;
 /// button opens the policy page (which already counts as consent) and the accept button slides it
 /// away. It lives in the object pool, outside the page and popup stacks, so the back key leaves it.
 /// </summary>
-public sealed class PrivacyPolicyView : View, IPoolable
+public sealed class PrivacyPolicyView : View, Orvane.ObjectPool.IReceivable, Orvane.ObjectPool.IReleasable
 {
     public const float StartOpenAnimationY = -13f;
     public const float OpenAnimationDuration = 0.5f;
@@ -26,6 +26,11 @@ public sealed class PrivacyPolicyView : View, IPoolable
 
     /// <summary>From the start of its opening until it has closed.</summary>
     public bool IsShown { get; private set; }
+
+    // A view waiting in the pool draws nothing.
+    public void OnReceived() => GameObject.SetActive(true);
+
+    public void OnReleased() => GameObject.SetActive(false);
 
     protected override void Start()
     {
