@@ -20,5 +20,6 @@ public static class GameContent
         Labels.TextShowcaseScene.Register();
         Board.BoardContent.Register();
         Ads.AdsShowcaseScene.Register();
+        Screens.ScreensContent.Register();
     }
 }

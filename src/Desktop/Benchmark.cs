@@ -13,6 +13,11 @@ namespace Desktop;
 internal static class Benchmark
 {
     private const int WarmUpFrames = 60;
+
+    // The game's own start waits for the consent: the run accepts it, as a player would, and
+    // measures the menu once it has settled.
+    private const double StartWarmUpSeconds = 7.0;
+    private const string AcceptConsent = "at 2.5 click 270 655";
     private const int MeasuredFrames = 600;
     private const int Rounds = 5;
     private const string FirstFrameLine = "first-frame";
@@ -39,6 +44,11 @@ internal static class Benchmark
         }
 
         Print(BenchResult.Median(empty), BenchResult.Median(scene));
+        if (sceneName is null)
+        {
+            Console.WriteLine($"The game's start: the consent is accepted at 2.5 s and the menu measured after {StartWarmUpSeconds} s.");
+        }
+
         return 0;
     }
 
@@ -48,6 +58,7 @@ internal static class Benchmark
             string.Create(CultureInfo.InvariantCulture, $"{name,-26}{a,12:0.000} {unit,-3}{b,12:0.000} {unit,-3}{(a > 0 ? b / a : 0),8:0.00}   {target}");
 
         Console.WriteLine($"Median of {Rounds} runs each; {MeasuredFrames} frames measured after {WarmUpFrames} warm-up frames, uncapped.");
+
         Console.WriteLine($"{"",-26}{"empty window",16}{"scene",16}{"ratio",8}   target");
         Console.WriteLine(Row("frame time (mean)", empty.MeanFrameMs, scene.MeanFrameMs, "ms", "ratio <= 1.25"));
         Console.WriteLine(Row("frame time (median)", empty.MedianFrameMs, scene.MedianFrameMs, "ms", ""));
@@ -107,7 +118,8 @@ internal static class Benchmark
         DesktopHost? host = null;
         if (subject == BenchSubject.Scene)
         {
-            host = DesktopHost.Open(options, out var failure, uncapped: true);
+            var script = options.Scene is null ? new ScriptRunner(Script.Parse(AcceptConsent)) : null;
+            host = DesktopHost.Open(options, out var failure, script, uncapped: true);
             if (host is null)
             {
                 return failure;
@@ -122,7 +134,9 @@ internal static class Benchmark
         step();
         Console.WriteLine(FirstFrameLine);
         Console.Out.Flush();
-        for (var i = 0; i < WarmUpFrames; i++)
+        var warmUp = Stopwatch.StartNew();
+        var warmUpSeconds = host is not null && options.Scene is null ? StartWarmUpSeconds : 0.0;
+        for (var i = 0; i < WarmUpFrames || warmUp.Elapsed.TotalSeconds < warmUpSeconds; i++)
         {
             step();
         }

@@ -12,7 +12,7 @@ namespace Desktop;
 /// </summary>
 internal sealed class GameWorld : IDisposable
 {
-    public const string FirstScene = "Showcase";
+    public const string FirstScene = "Loading";
 
     private readonly LogSinks log;
 

@@ -19,7 +19,7 @@ public static class InterfaceCameras
 
     // A 9:16 frame whose width and height add up to 2048: fitting it to a 9:16 window gives every
     // camera the same scale that the camera settings give the game and interface cameras.
-    private static readonly Vector2 NativeResolution = new(2048f * 9f / 25f, 2048f * 16f / 25f);
+    public static readonly Vector2 NativeResolution = new(2048f * 9f / 25f, 2048f * 16f / 25f);
 
     public static void Register()
     {

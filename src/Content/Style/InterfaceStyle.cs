@@ -61,4 +61,29 @@ public static class InterfaceStyle
     public const float PageSlideDuration = 0.35f;
     public const float FadeDuration = 0.25f;
     public const float CounterTickDuration = 0.4f;
+
+    // Screens: buttons stand on a darker lip so they read as pressable; the page backdrop carries
+    // a few large, faint discs of the board colours.
+    public const float ButtonTextSize = 0.5f;
+    public const float ButtonDrop = 0.1f;
+    public const float MenuButtonWidth = 4.6f;
+    public const float CornerButtonSize = 0.9f;
+    public const float GameTitleSize = 1.35f;
+    public const float TitleWidth = 7f;
+    public const float MenuButtonGap = 0.42f;
+    public const float BackgroundDepth = 5f;
+    public const float BackgroundDiscAlpha = 0.2f;
+    public const float DimAlpha = 0.55f;
+    public static readonly Color Story = new(0.380f, 0.804f, 0.447f);
+    public static readonly Color Daily = new(0.976f, 0.639f, 0.192f);
+    public static readonly Color Versus = new(0.302f, 0.584f, 0.929f);
+    public static readonly Color Settings = new(0.545f, 0.424f, 0.851f);
+
+    public static readonly (Vector2 Position, float Radius, Color Colour)[] BackgroundDiscs =
+    [
+        (new Vector2(-0.78f, 0.62f), 1.5f, Versus),
+        (new Vector2(0.85f, 0.2f), 1.1f, Daily),
+        (new Vector2(-0.8f, -0.45f), 1.0f, Warning),
+        (new Vector2(0.7f, -0.78f), 1.6f, Story),
+    ];
 }

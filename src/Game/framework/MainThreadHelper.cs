@@ -23,9 +23,18 @@ public sealed class MainThreadHelper : SingletonComponent<MainThreadHelper>
     private string? persistentDataPath;
     private string? version;
 
-    public static event Action<bool>? OnFocus;
+    // Focus and pause belong to one running game: a listener hears only the world it joined.
+    public static event Action<bool>? OnFocus
+    {
+        add => WorldEvents.Focus += value;
+        remove => WorldEvents.Focus -= value;
+    }
 
-    public static event Action<bool>? OnPause;
+    public static event Action<bool>? OnPause
+    {
+        add => WorldEvents.Pause += value;
+        remove => WorldEvents.Pause -= value;
+    }
 
     public static event Action? OnQuit;
 
@@ -114,9 +123,11 @@ public sealed class MainThreadHelper : SingletonComponent<MainThreadHelper>
         }
     }
 
-    protected override void OnApplicationFocus(bool focused) => OnFocus?.Invoke(focused);
+    private static ApplicationEvents WorldEvents => Runtime.Current.Service<ApplicationEvents>();
 
-    protected override void OnApplicationPause(bool paused) => OnPause?.Invoke(paused);
+    protected override void OnApplicationFocus(bool focused) => WorldEvents.Focus?.Invoke(focused);
+
+    protected override void OnApplicationPause(bool paused) => WorldEvents.Pause?.Invoke(paused);
 
     protected override void OnDestroy()
     {
@@ -157,5 +168,12 @@ public sealed class MainThreadHelper : SingletonComponent<MainThreadHelper>
     {
         actions.RemoveAt(0);
         Interlocked.Decrement(ref pendingCount);
+    }
+
+    private sealed class ApplicationEvents
+    {
+        public Action<bool>? Focus;
+
+        public Action<bool>? Pause;
     }
 }

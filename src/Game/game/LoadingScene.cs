@@ -1,10 +1,30 @@
 using Data;
+using Orvane;
+using Orvane.UI;
+using Services;
+using Services.Ads;
+using Services.Analytics;
 using Storage;
+using Tutorials;
+using UI.Core.GUI;
 
-/// <summary>The start of the game; its first stage writes the first-run defaults and recounts the campaign counters.</summary>
+/// <summary>
+/// The start of the game: it starts the services, then runs its stages one after the other, each
+/// handed the start of the next: first-run defaults, cameras, every view, the privacy consent, and
+/// the main scene with the menu.
+/// </summary>
 public class LoadingScene : Behaviour
 {
+    public const string SceneName = "Loading";
+    public const string CamerasSceneName = "Cameras";
+    public const string MainSceneName = "Main";
+    public const string LogoTag = "Logo";
+    public const int FramesAfterMain = 50;
+    public const int TargetFrameRate = 60;
+
     private const string TimeModeStatsKey = "timeModeStats";
+
+    private readonly Queue<Action<Action>> _stages = new();
 
     /// <summary>Keys of the hashed-key scheme written only when they are missing.</summary>
     private static readonly (string Key, string Value)[] Defaults =
@@ -24,6 +44,53 @@ public class LoadingScene : Behaviour
         ("oneAttempPrice", "100"),
         ("Theme", "0"),
     ];
+
+    /// <summary>The camera that shows the loading screen until the cameras scene takes it.</summary>
+    public GameObject? DefaultCamera { get; set; }
+
+    /// <summary>Objects that must outlive the loading scene.</summary>
+    public List<GameObject> DontDestroyObjects { get; } = new();
+
+    /// <summary>The stages run so far, by name, in order.</summary>
+    public static IReadOnlyList<string> StagesRun => Runtime.Current.Service<StageLog>().Names;
+
+    protected override void Awake()
+    {
+        SoundResources.Init();
+        Localization.LocalizationManager.Init();
+        MainThreadHelper.Init();
+        TouchManager.Init();
+        InputManager.Init();
+        Recycler.Initialize();
+        Orvane.ObjectPool.Pool.Init();
+        AdsController.Init();
+        PushNotificationController.Init();
+        AnalyticsController.Init();
+        Application.TargetFrameRate = TargetFrameRate;
+        Queue(nameof(InitDataBase), FirstRunStage);
+        Queue(nameof(LoadCameras), LoadCameras);
+        Queue(nameof(LoadUi), complete => StartRoutine(LoadUi(complete)));
+        Queue(nameof(ShowPolicy), ShowPolicy);
+        Queue(nameof(EndLoad), EndLoad);
+    }
+
+    protected override void Start()
+    {
+        foreach (var kept in DontDestroyObjects)
+        {
+            DontDestroyOnLoad(kept);
+        }
+
+        ExecuteQueue();
+    }
+
+    public void ExecuteQueue()
+    {
+        if (_stages.TryDequeue(out var stage))
+        {
+            stage(ExecuteQueue);
+        }
+    }
 
     /// <summary>
     /// On the first run every campaign record is written (level 1 open, every fifth a bonus level,
@@ -48,6 +115,74 @@ public class LoadingScene : Behaviour
 
         SetWhenMissing(LaterDefaults);
     }
+
+    private static void FirstRunStage(Action complete)
+    {
+        InitDataBase();
+        TutorialAnalyticsController.Step(TutorialStep.Launch, 0);
+        complete();
+    }
+
+    private void LoadCameras(Action complete)
+        => SceneManager.LoadSceneAsync(CamerasSceneName, LoadSceneMode.Additive).Completed += _ =>
+        {
+            if (DefaultCamera is not null && SceneManager.GetSceneByName(CamerasSceneName) is { } cameras)
+            {
+                SceneManager.MoveGameObjectToScene(DefaultCamera, cameras);
+            }
+
+            complete();
+        };
+
+    private static IEnumerator LoadUi(Action complete)
+    {
+        TweenPage.InitScreenSize();
+        yield return PageManager.LoadAll();
+        yield return PopupManager.LoadAll();
+        yield return MessageBoxManager.LoadAll();
+        complete();
+    }
+
+    private static void ShowPolicy(Action complete) => UI.PrivacyPolicyController.TryShowPopup(complete);
+
+    private void EndLoad(Action complete)
+    {
+        StartRoutine(EndRoutine());
+        complete();
+    }
+
+    private static IEnumerator EndRoutine()
+    {
+        var main = SceneManager.LoadSceneAsync(MainSceneName, LoadSceneMode.Additive);
+        while (!main.IsDone)
+        {
+            yield return null;
+        }
+
+        for (var frame = 0; frame < FramesAfterMain; frame++)
+        {
+            yield return null;
+        }
+
+        SceneManager.UnloadSceneAsync(SceneName)!.Completed += _ => OpenMenu();
+    }
+
+    private static void OpenMenu()
+    {
+        Runtime.Current.Service<StageLog>().Names.Add(nameof(MainPage));
+        PageManager.Open<MainPage>(null);
+        foreach (var logo in FindObjectsOfType<Transform>(true).Where(found => found.GameObject.CompareTag(LogoTag)).ToArray())
+        {
+            Destroy(logo.GameObject);
+        }
+    }
+
+    private void Queue(string name, Action<Action> stage)
+        => _stages.Enqueue(complete =>
+        {
+            Runtime.Current.Service<StageLog>().Names.Add(name);
+            stage(complete);
+        });
 
     private static void WriteFirstRun()
     {
@@ -103,5 +238,10 @@ public class LoadingScene : Behaviour
         {
             DataBase.SetString(key, value);
         }
+    }
+
+    private sealed class StageLog
+    {
+        public List<string> Names { get; } = new();
     }
 }

@@ -10,6 +10,10 @@ using Services.Analytics;
 
 namespace Game.Tests.Flow;
 
+// The game has its own level select and bonus page by those names; these tests mean the stand-ins.
+using BonusPage = Pages.BonusPage;
+using SelectLevelPage = Pages.SelectLevelPage;
+
 /// <summary>
 /// A headless game on a fresh data folder after the first-run stage: the board world, the page
 /// stack with the game page (its palette the board world's) and stand-ins for the pages the flow

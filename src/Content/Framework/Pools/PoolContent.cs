@@ -13,7 +13,7 @@ public static class PoolContent
     public static void Register()
     {
         var registry = Resources.Registry;
-        registry.Register("ScriptableObjects/" + typeof(PoolSettings).FullName, () => Art.PaletteButtonTemplate.AddTo(new PoolSettings()));
+        registry.Register("ScriptableObjects/" + typeof(PoolSettings).FullName, () => Screens.ScreensContent.AddTo(Art.PaletteButtonTemplate.AddTo(new PoolSettings())));
         registry.Register(Recycler.ResourcePath, () => new Recycler { BlockerTemplate = Views.BlockerContent.Template });
     }
 }

@@ -408,7 +408,8 @@ public abstract class BasePage : View
         }
 
         // Refused before the stack moves, so a refusal leaves the stack naming the page that is shown.
-        closing ??= state.MainPage;
+        // The main page opened first, with nothing shown yet, has nothing to close: never itself.
+        closing ??= opening == state.MainPage ? null : state.MainPage;
         if (opening.State == ViewState.Open)
         {
             Debug.Log("Page " + pageType.Name + " already opened");

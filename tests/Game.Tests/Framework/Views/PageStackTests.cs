@@ -5,6 +5,10 @@ using Xunit;
 
 namespace Game.Tests.Framework.Views;
 
+// The game has its own main menu and level select by those names; these tests mean the stand-ins.
+using MainPage = Screens.MainPage;
+using SelectLevelPage = Screens.SelectLevelPage;
+
 public sealed class PageStackTests : IDisposable
 {
     private readonly ViewsWorld world = new();

@@ -5,6 +5,9 @@ using Xunit;
 
 namespace Game.Tests.Framework.Views;
 
+// The game has its own main menu by that name; these tests mean the stand-in.
+using MainPage = Screens.MainPage;
+
 public sealed class PopupAndMessageBoxTests : IDisposable
 {
     private readonly ViewsWorld world = new();

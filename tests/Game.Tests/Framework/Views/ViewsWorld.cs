@@ -11,6 +11,10 @@ using Orvane.UI;
 
 namespace Game.Tests.Framework.Views;
 
+// The game has its own main menu and level select by those names; these tests mean the stand-ins.
+using MainPage = Screens.MainPage;
+using SelectLevelPage = Screens.SelectLevelPage;
+
 /// <summary>
 /// A headless game with an interface camera per layer, the recycler's blocker, the input manager,
 /// and the test views loaded through the stacks' own loaders. PageC is registered without a

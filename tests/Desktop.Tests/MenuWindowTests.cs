@@ -1,0 +1,111 @@
+using Raylib_cs;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// A first start in a real window: the consent is up over the logo; accepting it brings the menu
+/// with the pointing hand at the story button; the story button takes the hand away, and once the
+/// first launch is over it opens the level select.
+/// </summary>
+public sealed class MenuWindowTests(MenuWindowTests.Run run) : IClassFixture<MenuWindowTests.Run>
+{
+    // Pixels of a 540 x 960 window, about 74.5 to a world unit, the origin in the middle.
+    private const int Column = 270;
+    private const int AcceptRow = 655;
+    private const int ConsentPanelRow = 300;
+    private const int StoryRow = 417;
+    private const int PalmColumn = 279;
+    private const int PalmRow = 531;
+    private const int DimRow = 900;
+    private const int LevelRow = 306;
+
+    [SkippableFact]
+    public void The_consent_stands_over_the_dimmed_screen_with_its_accept_button()
+    {
+        Skip.If(run.SkipReason is not null, run.SkipReason);
+        var consent = run.Shots["consent"];
+
+        Assert.True(IsGreen(consent[AcceptRow, 100]), $"No accept button: {consent[AcceptRow, 100]}");
+        Assert.True(IsCream(consent[ConsentPanelRow, 60]), $"No consent panel: {consent[ConsentPanelRow, 60]}");
+        Assert.True(IsDimmed(consent[DimRow, 20]), $"The screen is not dimmed: {consent[DimRow, 20]}");
+    }
+
+    [SkippableFact]
+    public void Accepting_shows_the_menu_with_the_hand_at_the_story_button()
+    {
+        Skip.If(run.SkipReason is not null, run.SkipReason);
+        var menu = run.Shots["menu"];
+
+        Assert.True(IsGreen(menu[StoryRow, 115]), $"No story button: {menu[StoryRow, 115]}");
+        Assert.True(IsWhite(menu[PalmRow, PalmColumn]), $"No hand below the story button: {menu[PalmRow, PalmColumn]}");
+        Assert.False(IsDimmed(menu[DimRow, 20]), "The consent's dim stayed.");
+    }
+
+    [SkippableFact]
+    public void The_story_button_takes_the_hand_away()
+    {
+        Skip.If(run.SkipReason is not null, run.SkipReason);
+        var after = run.Shots["story"];
+
+        Assert.True(IsOrange(after[PalmRow, PalmColumn]), $"The hand is still there: {after[PalmRow, PalmColumn]}");
+    }
+
+    [SkippableFact]
+    public void Once_the_first_launch_is_over_the_story_button_opens_the_level_select()
+    {
+        Skip.If(run.SkipReason is not null, run.SkipReason);
+        var levels = run.Shots["levels"];
+
+        // Below and left of each number: level 1 open, level 2 closed, level 5 a bonus level.
+        Assert.True(IsBlue(levels[LevelRow, 66]), $"Level 1 is not open: {levels[LevelRow, 66]}");
+        Assert.True(IsGray(levels[LevelRow, 154]), $"Level 2 is not closed: {levels[LevelRow, 154]}");
+        Assert.True(IsYellow(levels[LevelRow, 418]), $"Level 5 is not a bonus level: {levels[LevelRow, 418]}");
+    }
+
+    private static bool IsBlue(Color pixel) => pixel.B > 170 && pixel.R < 100 && pixel.G is > 120 and < 190;
+
+    private static bool IsGray(Color pixel) => Math.Abs(pixel.R - pixel.B) < 25 && pixel.R is > 80 and < 130;
+
+    private static bool IsYellow(Color pixel) => pixel.R > 220 && pixel.G > 180 && pixel.B < 110;
+
+    private static bool IsGreen(Color pixel) => pixel.G > 170 && pixel.R < 130 && pixel.B < 140;
+
+    private static bool IsOrange(Color pixel) => pixel.R > 220 && pixel.G is > 130 and < 190 && pixel.B < 90;
+
+    private static bool IsWhite(Color pixel) => pixel.R > 235 && pixel.G > 235 && pixel.B > 235;
+
+    private static bool IsCream(Color pixel) => pixel.R > 235 && pixel.G > 230 && pixel.B is > 215 and < 245;
+
+    private static bool IsDimmed(Color pixel) => pixel.R < 130 && pixel.G < 130 && pixel.B < 130;
+
+    /// <summary>One first start on a fresh data folder, with a shot of the consent, of the menu, and after the story button.</summary>
+    public sealed class Run : IDisposable
+    {
+        private readonly ScriptedWindowRun window = new(
+            "Loading",
+            shot => $"""
+                at 2.5
+                screenshot {shot("consent")}
+                click {Column} {AcceptRow}
+                at 7
+                screenshot {shot("menu")}
+                click 150 {StoryRow}
+                at 8
+                screenshot {shot("story")}
+                click 150 {StoryRow}
+                at 11
+                screenshot {shot("levels")}
+                quit
+                """,
+            "consent",
+            "menu",
+            "story",
+            "levels");
+
+        public string? SkipReason => window.SkipReason;
+
+        public Dictionary<string, Color[,]> Shots => window.Shots;
+
+        public void Dispose() => window.Dispose();
+    }
+}
