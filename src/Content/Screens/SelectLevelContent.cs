@@ -105,11 +105,7 @@ public static class SelectLevelContent
         root.Layer = LayerManager.Page;
         root.AddComponent<BoxCollider2D>().Size = new Vector2(LevelSize);
         var button = root.AddComponent<LevelButton>();
-        var face = ScreenKit.Child("face", root.Transform, Vector3.Zero);
-        face.Transform.LocalScale = new Vector3(LevelSize, LevelSize, 1f);
-        var sprite = face.AddComponent<SimpleSprite>();
-        sprite.SetSprite(Art.ArtContent.Atlas(), "sq_inactive");
-        button._background = sprite;
+        button._background = ScreenKit.Icon(root.Transform, "sq_inactive", Vector3.Zero, LevelSize, InterfaceStyle.Disabled);
         button._text = ScreenKit.Text(root.Transform, "number", "1", new Vector3(0f, 0.08f, -0.02f), InterfaceStyle.BodySize, InterfaceStyle.TextLight, new Vector2(0.9f, 0.5f), outlined: true);
         var task = ScreenKit.Child("task", root.Transform, new Vector3(0.36f, 0.36f, -0.03f));
         ScreenKit.Icon(task.Transform, "round_inactive", Vector3.Zero, 0.34f, InterfaceStyle.Panel);
