@@ -33,8 +33,9 @@ public sealed class EmojiTests : IDisposable
         { "\u2192", 0 },
         { "\u2500", 0 },
         { "\u2C80", 0 },
-        { "\uDE00", 0 },
-        { "\uD83D", 0 },
+        // A lone surrogate does not survive the test case's name, so a different letter after each keeps the two cases apart.
+        { "\uDE00x", 0 },
+        { "\uD83Dy", 0 },
     };
 
     /// <summary>Emoji are told by the Extended_Pictographic property: arrows, box drawing and Coptic letters stay text.</summary>
