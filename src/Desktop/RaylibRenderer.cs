@@ -49,6 +49,7 @@ internal sealed class RaylibRenderer : IDisposable
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(modelView);
         textures.EndFrame();
+        batch.EndFrame();
     }
 
     public void Dispose()

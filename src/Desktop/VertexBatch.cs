@@ -8,7 +8,10 @@ namespace Desktop;
 /// <summary>
 /// The triangles of one camera pass, gathered in managed memory and handed to the GPU in one
 /// upload, then drawn a run at a time through rlgl's default shader. Feeding rlgl vertex by vertex
-/// costs three native calls a vertex, which on a full board outweighs the drawing itself.
+/// costs three native calls a vertex, which on a full board outweighs the drawing itself. Each pass
+/// of a frame uploads behind the one before and frames alternate between two buffers, so an upload
+/// never overwrites vertices that drawing still waits to read (a software renderer would finish
+/// that drawing first).
 /// </summary>
 internal sealed class VertexBatch : IDisposable
 {
@@ -20,11 +23,11 @@ internal sealed class VertexBatch : IDisposable
     private const int InitialVertices = 16 * 1024;
 
     private readonly List<Run> runs = new();
+    private readonly GpuBuffer[] buffers = [new(), new()];
     private BatchVertex[] vertices = new BatchVertex[InitialVertices];
     private int count;
-    private int uploadedCapacity;
-    private uint vertexArray;
-    private uint vertexBuffer;
+    private int passStart;
+    private int frame;
 
     /// <summary>Starts a run of triangles with the texture and depth use; a run ends where the next begins.</summary>
     public void BeginRun(uint texture, DepthUse depth)
@@ -50,14 +53,14 @@ internal sealed class VertexBatch : IDisposable
     /// <summary>Uploads the pass's triangles and draws them run by run, each in its depth use; the batch is empty afterwards.</summary>
     public unsafe void Draw(Action<DepthUse> useDepth)
     {
-        if (count == 0)
+        if (count == passStart)
         {
             runs.Clear();
             return;
         }
 
         Rlgl.DrawRenderBatchActive();
-        Upload();
+        Upload(buffers[frame % buffers.Length]);
         var shader = Rlgl.GetShaderIdDefault();
         var locations = Rlgl.GetShaderLocsDefault();
         Rlgl.EnableShader(shader);
@@ -83,44 +86,51 @@ internal sealed class VertexBatch : IDisposable
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
         runs.Clear();
+        passStart = count;
+    }
+
+    /// <summary>Ends the frame: the next one fills the other buffer from its start.</summary>
+    public void EndFrame()
+    {
         count = 0;
+        passStart = 0;
+        frame++;
     }
 
     public void Dispose()
     {
-        if (vertexArray != 0)
+        foreach (var buffer in buffers)
         {
-            Rlgl.UnloadVertexArray(vertexArray);
-            Rlgl.UnloadVertexBuffer(vertexBuffer);
+            buffer.Unload();
         }
     }
 
-    private unsafe void Upload()
+    /// <summary>Uploads the pass's vertices behind those of earlier passes; a buffer too small is made anew with all of them.</summary>
+    private unsafe void Upload(GpuBuffer buffer)
     {
-        if (vertexArray == 0)
+        if (buffer.VertexArray == 0)
         {
-            vertexArray = Rlgl.LoadVertexArray();
+            buffer.VertexArray = Rlgl.LoadVertexArray();
         }
 
-        Rlgl.EnableVertexArray(vertexArray);
+        Rlgl.EnableVertexArray(buffer.VertexArray);
         fixed (BatchVertex* data = vertices)
         {
-            var bytes = count * sizeof(BatchVertex);
-            if (uploadedCapacity < vertices.Length)
+            if (buffer.Capacity < count)
             {
-                if (vertexBuffer != 0)
+                if (buffer.VertexBuffer != 0)
                 {
-                    Rlgl.UnloadVertexBuffer(vertexBuffer);
+                    Rlgl.UnloadVertexBuffer(buffer.VertexBuffer);
                 }
 
-                vertexBuffer = Rlgl.LoadVertexBuffer(data, vertices.Length * sizeof(BatchVertex), true);
-                uploadedCapacity = vertices.Length;
+                buffer.VertexBuffer = Rlgl.LoadVertexBuffer(data, vertices.Length * sizeof(BatchVertex), true);
+                buffer.Capacity = vertices.Length;
                 DescribeAttributes();
             }
             else
             {
-                Rlgl.EnableVertexBuffer(vertexBuffer);
-                Rlgl.UpdateVertexBuffer(vertexBuffer, data, bytes, 0);
+                Rlgl.EnableVertexBuffer(buffer.VertexBuffer);
+                Rlgl.UpdateVertexBuffer(buffer.VertexBuffer, data + passStart, (count - passStart) * sizeof(BatchVertex), passStart * sizeof(BatchVertex));
             }
         }
     }
@@ -134,6 +144,25 @@ internal sealed class VertexBatch : IDisposable
         Rlgl.EnableVertexAttribute(TexcoordAttribute);
         Rlgl.SetVertexAttribute(ColourAttribute, 4, GlUnsignedByte, true, stride, 20);
         Rlgl.EnableVertexAttribute(ColourAttribute);
+    }
+
+    /// <summary>One vertex buffer and the vertex array that reads it.</summary>
+    private sealed class GpuBuffer
+    {
+        public uint VertexArray { get; set; }
+
+        public uint VertexBuffer { get; set; }
+
+        public int Capacity { get; set; }
+
+        public void Unload()
+        {
+            if (VertexArray != 0)
+            {
+                Rlgl.UnloadVertexArray(VertexArray);
+                Rlgl.UnloadVertexBuffer(VertexBuffer);
+            }
+        }
     }
 
     private readonly record struct Run(uint Texture, DepthUse Depth, int First);
