@@ -13,15 +13,11 @@ internal sealed class RaylibRenderer : IDisposable
 {
     private readonly DrawList drawList = new();
     private readonly TextureCache textures = new();
+    private readonly VertexBatch batch = new();
+    private readonly Action<DepthUse> setDepthState;
     private DepthUse depthUse;
 
-    private enum DepthUse
-    {
-        /// <summary>Nothing of the pass has written depth yet, so every test would pass.</summary>
-        Off,
-        TestOnly,
-        WriteOnly,
-    }
+    public RaylibRenderer() => setDepthState = SetDepthState;
 
     public void Draw(Letterbox box)
     {
@@ -53,9 +49,14 @@ internal sealed class RaylibRenderer : IDisposable
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(modelView);
         textures.EndFrame();
+        batch.EndFrame();
     }
 
-    public void Dispose() => textures.Dispose();
+    public void Dispose()
+    {
+        batch.Dispose();
+        textures.Dispose();
+    }
 
     private static Matrix4x4 Projection(Camera camera)
     {
@@ -136,6 +137,7 @@ internal sealed class RaylibRenderer : IDisposable
         var items = pass.Items;
         Clear(camera, HasDepthMask(items));
         SetDepthState(DepthUse.Off);
+        depthUse = DepthUse.Off;
 
         var worldToClip = camera.WorldToCamera * Projection(camera);
         for (var i = 0; i < items.Count; i++)
@@ -143,6 +145,8 @@ internal sealed class RaylibRenderer : IDisposable
             var item = items[i];
             DrawItem(item, item.LocalToWorld * worldToClip);
         }
+
+        batch.Draw(setDepthState);
     }
 
     private static bool HasDepthMask(List<DrawItem> items)
@@ -162,7 +166,7 @@ internal sealed class RaylibRenderer : IDisposable
     {
         var material = item.Material;
         UseDepth(material.Shader.Kind);
-        Rlgl.SetTexture(textures.Get(material.MainTexture ?? Engine.Rendering.Texture2D.WhiteTexture));
+        batch.BeginRun(textures.Get(material.MainTexture ?? Engine.Rendering.Texture2D.WhiteTexture), depthUse);
 
         var mesh = item.Mesh;
         var triangles = mesh.GetTriangles(item.SubMesh);
@@ -171,46 +175,32 @@ internal sealed class RaylibRenderer : IDisposable
         var colors = mesh.Colors;
         var used = mesh.ActiveVertexCount;
         var tint = (Vector4)material.Color * 255f;
+        var untinted = tint == new Vector4(255f);
         var whole = triangles.Length - (triangles.Length % 3);
-
-        // Everything goes through rlgl as quads: a change of draw mode would drop the batch's
-        // texture. Two triangles that share an edge the way a quad's do make one quad; any other
-        // triangle is a quad with its last corner repeated.
-        Rlgl.Begin(DrawMode.Quads);
         for (var t = 0; t < whole; t += 3)
         {
             var a = triangles[t];
             var b = triangles[t + 1];
             var c = triangles[t + 2];
-            var d = c;
-            if (t + 5 < whole && triangles[t + 3] == a && triangles[t + 4] == c)
-            {
-                d = triangles[t + 5];
-                t += 3;
-            }
-
-            if ((uint)a >= (uint)used || (uint)b >= (uint)used || (uint)c >= (uint)used || (uint)d >= (uint)used)
+            if ((uint)a >= (uint)used || (uint)b >= (uint)used || (uint)c >= (uint)used)
             {
                 continue;
             }
 
-            Vertex(a, vertices, uv, colors, tint, toClip);
-            Vertex(b, vertices, uv, colors, tint, toClip);
-            Vertex(c, vertices, uv, colors, tint, toClip);
-            Vertex(d, vertices, uv, colors, tint, toClip);
+            Vertex(a, vertices, uv, colors, tint, untinted, toClip);
+            Vertex(b, vertices, uv, colors, tint, untinted, toClip);
+            Vertex(c, vertices, uv, colors, tint, untinted, toClip);
         }
-
-        Rlgl.End();
     }
 
-    private static void Vertex(int index, Vector3[] vertices, Vector2[] uv, Color32[] colors, Vector4 tint, in Matrix4x4 toClip)
+    private void Vertex(int index, Vector3[] vertices, Vector2[] uv, Color32[] colors, Vector4 tint, bool untinted, in Matrix4x4 toClip)
     {
         var colour = index < colors.Length ? colors[index] : Color32.White;
-        Rlgl.Color4ub(Scale(colour.R, tint.X), Scale(colour.G, tint.Y), Scale(colour.B, tint.Z), Scale(colour.A, tint.W));
+        var tinted = untinted
+            ? colour
+            : new Color32(Scale(colour.R, tint.X), Scale(colour.G, tint.Y), Scale(colour.B, tint.Z), Scale(colour.A, tint.W));
         var texel = index < uv.Length ? uv[index] : Vector2.Zero;
-        Rlgl.TexCoord2f(texel.X, texel.Y);
-        var clip = Vector3.Transform(vertices[index], toClip);
-        Rlgl.Vertex3f(clip.X, clip.Y, clip.Z);
+        batch.Add(Vector3.Transform(vertices[index], toClip), texel, tinted);
     }
 
     private static byte Scale(byte channel, float tint) => (byte)Math.Clamp((int)((channel * tint / 255f) + 0.5f), 0, 255);
@@ -220,18 +210,10 @@ internal sealed class RaylibRenderer : IDisposable
     /// written depth in this pass, tests it.
     /// </summary>
     private void UseDepth(ShaderKind kind)
-    {
-        var wanted = kind == ShaderKind.DepthMask ? DepthUse.WriteOnly : depthUse == DepthUse.Off ? DepthUse.Off : DepthUse.TestOnly;
-        if (wanted != depthUse)
-        {
-            Rlgl.DrawRenderBatchActive();
-            SetDepthState(wanted);
-        }
-    }
+        => depthUse = kind == ShaderKind.DepthMask ? DepthUse.WriteOnly : depthUse == DepthUse.Off ? DepthUse.Off : DepthUse.TestOnly;
 
-    private void SetDepthState(DepthUse use)
+    private static void SetDepthState(DepthUse use)
     {
-        depthUse = use;
         var writesColour = use != DepthUse.WriteOnly;
         Rlgl.ColorMask(writesColour, writesColour, writesColour, writesColour);
         if (use == DepthUse.Off)

@@ -162,17 +162,34 @@ public sealed class BoardShowcase : Behaviour
         return level;
     }
 
-    /// <summary>Presses at once, for whichever player moves, as soon as the palette takes a press.</summary>
+    /// <summary>
+    /// Presses for whichever player moves as soon as the palette takes a press and its buttons have
+    /// come to rest: a colour brought back slides in from beyond the screen's edge, and a player
+    /// cannot tap it before it has arrived.
+    /// </summary>
     private void PressNow()
     {
         var row = palette!;
-        if (row.Count == 0 || !row.Interactively || Pigmora2.Core.Mechanics.Controllers.Step.StepController.IsExecutingStep || Pigmora2.GameController.IsGameOver)
+        if (row.Count == 0 || !row.Interactively || Pigmora2.Core.Mechanics.Controllers.Step.StepController.IsExecutingStep || Pigmora2.GameController.IsGameOver || IsSliding(row))
         {
             return;
         }
 
         var best = AI.ChooseColor(Pigmora2.GameController.Level, Pigmora2.GameController.CurrentPlayer, row);
         row.Click(best != 0 ? best : row.Item(0).Id);
+    }
+
+    private static bool IsSliding(GameButtonManager row)
+    {
+        for (var i = 0; i < row.Count; i++)
+        {
+            if (Engine.Tweening.Tween.IsTweening(row.Item(i).Transform))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static GameButtonManager MakePalette()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Engine.Rendering;
 
@@ -11,38 +12,8 @@ public sealed class DrawList
 {
     private const int OpaqueQueueLimit = 2500;
 
-    private static readonly Comparison<DrawItem> DrawOrder = static (a, b) =>
-    {
-        var aOpaque = a.Material.RenderQueue <= OpaqueQueueLimit;
-        var bOpaque = b.Material.RenderQueue <= OpaqueQueueLimit;
-        if (aOpaque != bOpaque)
-        {
-            return aOpaque ? -1 : 1;
-        }
-
-        var order = a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
-        if (order != 0)
-        {
-            return order;
-        }
-
-        order = a.Material.RenderQueue.CompareTo(b.Material.RenderQueue);
-        if (order != 0)
-        {
-            return order;
-        }
-
-        order = b.ViewDepth.CompareTo(a.ViewDepth);
-        if (order != 0)
-        {
-            return order;
-        }
-
-        order = a.Renderer.RegistrationOrder.CompareTo(b.Renderer.RegistrationOrder);
-        return order != 0 ? order : a.SubMesh.CompareTo(b.SubMesh);
-    };
-
     private readonly List<CameraDraws> passes = new();
+    private readonly List<OrderKey> keys = new();
     private int passCount;
 
     public int Count => passCount;
@@ -60,8 +31,23 @@ public sealed class DrawList
             var camera = cameras[i];
             var pass = NextPass(camera);
             Collect(camera, registry.Renderers, pass.Items);
-            pass.Items.Sort(DrawOrder);
+            Sort(pass.Items);
         }
+    }
+
+    /// <summary>
+    /// Sorts by keys read once per item, so the sort compares small values instead of following
+    /// every item's renderer and material at each of its comparisons.
+    /// </summary>
+    private void Sort(List<DrawItem> items)
+    {
+        keys.Clear();
+        for (var i = 0; i < items.Count; i++)
+        {
+            keys.Add(OrderKey.Of(items[i]));
+        }
+
+        CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(items));
     }
 
     private static void Collect(Camera camera, IReadOnlyList<Renderer> renderers, List<DrawItem> items)
@@ -109,5 +95,47 @@ public sealed class DrawList
         pass.Camera = camera;
         pass.Items.Clear();
         return pass;
+    }
+
+    private readonly record struct OrderKey(bool Transparent, int SortingOrder, int RenderQueue, float ViewDepth, long Registration, int SubMesh)
+        : IComparable<OrderKey>
+    {
+        public static OrderKey Of(in DrawItem item) => new(
+            item.Material.RenderQueue > OpaqueQueueLimit,
+            item.Renderer.SortingOrder,
+            item.Material.RenderQueue,
+            item.ViewDepth,
+            item.Renderer.RegistrationOrder,
+            item.SubMesh);
+
+        public int CompareTo(OrderKey other)
+        {
+            if (Transparent != other.Transparent)
+            {
+                return Transparent ? 1 : -1;
+            }
+
+            var order = SortingOrder.CompareTo(other.SortingOrder);
+            if (order != 0)
+            {
+                return order;
+            }
+
+            order = RenderQueue.CompareTo(other.RenderQueue);
+            if (order != 0)
+            {
+                return order;
+            }
+
+            // Back to front: the farther item first.
+            order = other.ViewDepth.CompareTo(ViewDepth);
+            if (order != 0)
+            {
+                return order;
+            }
+
+            order = Registration.CompareTo(other.Registration);
+            return order != 0 ? order : SubMesh.CompareTo(other.SubMesh);
+        }
     }
 }

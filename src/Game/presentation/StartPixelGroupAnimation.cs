@@ -4,7 +4,11 @@ using Pigmora2.Tweening;
 
 namespace Pigmora2;
 
-/// <summary>The introduction's start cell pulsing through the six colours until it is stopped.</summary>
+/// <summary>
+/// The introduction's start cell pulsing through the six colours until it is stopped. The cell
+/// waits here for the first press as long as the player likes, so its colour fades are played by
+/// hand rather than by a new tween for each slot every third of a second.
+/// </summary>
 public class StartPixelGroupAnimation : IntroGroupAnimation
 {
     public const string ChangeEvent = "change_start";
@@ -14,6 +18,7 @@ public class StartPixelGroupAnimation : IntroGroupAnimation
     public AppearSceletonPoolable? _appearSceletonPoolable;
 
     private readonly List<(MeshFilter Filter, MeshRenderer Renderer)> _filtersAnsRenderers = new();
+    private readonly SkeletonColourFade _fade = new();
 
     public int ColourIndex { get; private set; }
 
@@ -42,7 +47,7 @@ public class StartPixelGroupAnimation : IntroGroupAnimation
             }
 
             ColourIndex = ColourIndex >= 6 ? 1 : ColourIndex + 1;
-            group.DOColor(Colors.GetGameColor((ColorType)ColourIndex), ColourSeconds);
+            _fade.Begin(group.Skeleton, Colors.GetGameColor((ColorType)ColourIndex), ColourSeconds);
         };
     }
 
@@ -53,6 +58,7 @@ public class StartPixelGroupAnimation : IntroGroupAnimation
         base.OnReturnToPool();
         if (_appearSceletonPoolable is not null)
         {
+            _fade.Stop();
             Tween.Kill(_appearSceletonPoolable.Skeleton);
             _appearSceletonPoolable.Skeleton.Enabled = false;
             _appearSceletonPoolable.Release();
@@ -61,4 +67,6 @@ public class StartPixelGroupAnimation : IntroGroupAnimation
 
         _filtersAnsRenderers.Clear();
     }
+
+    protected override void Update() => _fade.Advance(Time.DeltaTime);
 }

@@ -4,6 +4,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.Sprites;
 using Pigmora2;
+using Pigmora2.Core.GameFiledItems.Support;
 using Pigmora2.Core.Levels;
 
 namespace Content.Tests.Board;
@@ -58,6 +59,26 @@ public sealed class BoardPresentationTests : IDisposable
         Assert.All(stage.Cells, cell => Assert.Same(atlas, cell.sceletonSprite!.Collection));
         Assert.Same(atlas, (shape == FigureTypes.Square ? LevelRenderer.Instance.squareBridgeData : LevelRenderer.Instance.roundBridgeData)!.SpriteCollection);
         Assert.Same(atlas, Animator._playerGroup!.GoBigGroup.Group.SkeletonDataAsset!.SpriteCollection);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-6)]
+    public void ABoardWaitingForItsFirstPressCyclesItsStartMarkersWithoutAllocating(int board)
+    {
+        stage.Open(board);
+        var markers = stage.Cells.Select(cell => cell.baseFieldItem).OfType<StartPixelFieldItem>().ToList();
+        Assert.NotEmpty(markers);
+        stage.Host.RunFor(1f);
+        var shown = markers.Select(marker => marker.CurrentColor).ToList();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        stage.Host.RunFor(2f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.NotEqual(shown, markers.Select(marker => marker.CurrentColor).ToList());
+        stage.Host.RunUntil(() => markers.All(marker => marker.FieldObjectSkeleton!.Skeleton!.Slots.All(slot => (Color32)slot.Color == Colors.GetGameColor((ColorType)marker.CurrentColor))), 60);
+        Assert.All(markers, marker => Assert.All(marker.FieldObjectSkeleton!.Skeleton!.Slots, slot => Assert.Equal(Colors.GetGameColor((ColorType)marker.CurrentColor), (Color32)slot.Color)));
     }
 
     [Fact]

@@ -56,6 +56,11 @@ public sealed class DormantAndIntroductionTests : IDisposable
         Assert.Equal((int)ColorType.Blue, pulse.ColourIndex);
         stage.Host.RunFor(0.666f * 5f);
         Assert.Equal((int)ColorType.Orange, pulse.ColourIndex);
+        stage.Host.RunFor(StartPixelGroupAnimation.ColourSeconds);
+        Assert.All(pulse._appearSceletonPoolable!.Skeleton.Skeleton!.Slots, slot => Assert.Equal(Colors.GetGameColor(ColorType.Orange), (Color32)slot.Color));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        stage.Host.RunFor(0.666f * 3f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
         var holder = pulse._appearSceletonPoolable!;
         pulse.Stop();

@@ -7,7 +7,8 @@ namespace Pigmora2.Core.GameFiledItems.Support;
 
 /// <summary>
 /// The marker on a start cell until its owner's first step. Meanwhile the cell counts as a Violet
-/// cell, and the marker cycles through the six colours on its skeleton's "change_start" events.
+/// cell, and the marker cycles through the six colours on its skeleton's "change_start" events,
+/// for as long as the player waits, through one reused fade.
 /// </summary>
 public class StartPixelFieldItem : BaseFieldItem
 {
@@ -21,7 +22,7 @@ public class StartPixelFieldItem : BaseFieldItem
 
     private byte _currentColor = 5;
     private bool _enemy;
-    private Tweener[] _tweeners = [];
+    private readonly SkeletonColourFade _colourFade = new();
     private TrackEntry? _active;
 
     public byte Index { get; private set; }
@@ -62,7 +63,7 @@ public class StartPixelFieldItem : BaseFieldItem
         _currentColor = _currentColor >= 6 ? (byte)1 : (byte)(_currentColor + 1);
         if (FieldObjectSkeleton is not null)
         {
-            _tweeners = FieldObjectSkeleton.DOColor(Colors.GetGameColor((ColorType)_currentColor), ColorChangeDuration);
+            _colourFade.Begin(FieldObjectSkeleton.Skeleton, Colors.GetGameColor((ColorType)_currentColor), ColorChangeDuration);
         }
     }
 
@@ -88,6 +89,7 @@ public class StartPixelFieldItem : BaseFieldItem
 
     public override void Delete()
     {
+        KillColorAnimation();
         TintSkeleton(Color.White);
         ShowSkeleton(false);
         if (Pixel is not null)
@@ -99,15 +101,7 @@ public class StartPixelFieldItem : BaseFieldItem
         Unlink();
     }
 
-    public void KillColorAnimation()
-    {
-        foreach (var tween in _tweeners)
-        {
-            tween.Kill();
-        }
-
-        _tweeners = [];
-    }
+    public void KillColorAnimation() => _colourFade.Stop();
 
     public void ReleaseStartPixelWithoutColoring() => PoolObjects.Release(this);
 
@@ -118,8 +112,10 @@ public class StartPixelFieldItem : BaseFieldItem
         base.OnReturnToPool();
         _currentColor = 5;
         Index = 0;
-        _tweeners = [];
+        _colourFade.Stop();
     }
+
+    protected override void Update() => _colourFade.Advance(Time.DeltaTime);
 
     private void OnAnimationEvent(TrackEntry entry, Event e)
     {

@@ -1,0 +1,172 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Engine;
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>
+/// The triangles of one camera pass, gathered in managed memory and handed to the GPU in one
+/// upload, then drawn a run at a time through rlgl's default shader. Feeding rlgl vertex by vertex
+/// costs three native calls a vertex, which on a full board outweighs the drawing itself. Each pass
+/// of a frame uploads behind the one before and frames alternate between two buffers, so an upload
+/// never overwrites vertices that drawing still waits to read (a software renderer would finish
+/// that drawing first).
+/// </summary>
+internal sealed class VertexBatch : IDisposable
+{
+    private const int GlFloat = 0x1406;
+    private const int GlUnsignedByte = 0x1401;
+    private const int PositionAttribute = 0;
+    private const int TexcoordAttribute = 1;
+    private const int ColourAttribute = 3;
+    private const int InitialVertices = 16 * 1024;
+
+    private readonly List<Run> runs = new();
+    private readonly GpuBuffer[] buffers = [new(), new()];
+    private BatchVertex[] vertices = new BatchVertex[InitialVertices];
+    private int count;
+    private int passStart;
+    private int frame;
+
+    /// <summary>Starts a run of triangles with the texture and depth use; a run ends where the next begins.</summary>
+    public void BeginRun(uint texture, DepthUse depth)
+    {
+        if (runs.Count > 0 && runs[^1] is var last && last.Texture == texture && last.Depth == depth)
+        {
+            return;
+        }
+
+        runs.Add(new Run(texture, depth, count));
+    }
+
+    public void Add(Vector3 position, Vector2 texel, Color32 colour)
+    {
+        if (count == vertices.Length)
+        {
+            Array.Resize(ref vertices, vertices.Length * 2);
+        }
+
+        vertices[count++] = new BatchVertex(position, texel, colour);
+    }
+
+    /// <summary>Uploads the pass's triangles and draws them run by run, each in its depth use; the batch is empty afterwards.</summary>
+    public unsafe void Draw(Action<DepthUse> useDepth)
+    {
+        if (count == passStart)
+        {
+            runs.Clear();
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Upload(buffers[frame % buffers.Length]);
+        var shader = Rlgl.GetShaderIdDefault();
+        var locations = Rlgl.GetShaderLocsDefault();
+        Rlgl.EnableShader(shader);
+        Rlgl.SetUniformMatrix(locations[(int)ShaderLocationIndex.MatrixMvp], Matrix4x4.Identity);
+        var white = Vector4.One;
+        Rlgl.SetUniform(locations[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
+        var slot = 0;
+        Rlgl.SetUniform(locations[(int)ShaderLocationIndex.MapAlbedo], &slot, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.ActiveTextureSlot(0);
+        for (var i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            var end = i + 1 < runs.Count ? runs[i + 1].First : count;
+            if (end > run.First)
+            {
+                useDepth(run.Depth);
+                Rlgl.EnableTexture(run.Texture);
+                Rlgl.DrawVertexArray(run.First, end - run.First);
+            }
+        }
+
+        Rlgl.DisableTexture();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        runs.Clear();
+        passStart = count;
+    }
+
+    /// <summary>Ends the frame: the next one fills the other buffer from its start.</summary>
+    public void EndFrame()
+    {
+        count = 0;
+        passStart = 0;
+        frame++;
+    }
+
+    public void Dispose()
+    {
+        foreach (var buffer in buffers)
+        {
+            buffer.Unload();
+        }
+    }
+
+    /// <summary>Uploads the pass's vertices behind those of earlier passes; a buffer too small is made anew with all of them.</summary>
+    private unsafe void Upload(GpuBuffer buffer)
+    {
+        if (buffer.VertexArray == 0)
+        {
+            buffer.VertexArray = Rlgl.LoadVertexArray();
+        }
+
+        Rlgl.EnableVertexArray(buffer.VertexArray);
+        fixed (BatchVertex* data = vertices)
+        {
+            if (buffer.Capacity < count)
+            {
+                if (buffer.VertexBuffer != 0)
+                {
+                    Rlgl.UnloadVertexBuffer(buffer.VertexBuffer);
+                }
+
+                buffer.VertexBuffer = Rlgl.LoadVertexBuffer(data, vertices.Length * sizeof(BatchVertex), true);
+                buffer.Capacity = vertices.Length;
+                DescribeAttributes();
+            }
+            else
+            {
+                Rlgl.EnableVertexBuffer(buffer.VertexBuffer);
+                Rlgl.UpdateVertexBuffer(buffer.VertexBuffer, data + passStart, (count - passStart) * sizeof(BatchVertex), passStart * sizeof(BatchVertex));
+            }
+        }
+    }
+
+    private static unsafe void DescribeAttributes()
+    {
+        var stride = sizeof(BatchVertex);
+        Rlgl.SetVertexAttribute(PositionAttribute, 3, GlFloat, false, stride, 0);
+        Rlgl.EnableVertexAttribute(PositionAttribute);
+        Rlgl.SetVertexAttribute(TexcoordAttribute, 2, GlFloat, false, stride, 12);
+        Rlgl.EnableVertexAttribute(TexcoordAttribute);
+        Rlgl.SetVertexAttribute(ColourAttribute, 4, GlUnsignedByte, true, stride, 20);
+        Rlgl.EnableVertexAttribute(ColourAttribute);
+    }
+
+    /// <summary>One vertex buffer and the vertex array that reads it.</summary>
+    private sealed class GpuBuffer
+    {
+        public uint VertexArray { get; set; }
+
+        public uint VertexBuffer { get; set; }
+
+        public int Capacity { get; set; }
+
+        public void Unload()
+        {
+            if (VertexArray != 0)
+            {
+                Rlgl.UnloadVertexArray(VertexArray);
+                Rlgl.UnloadVertexBuffer(VertexBuffer);
+            }
+        }
+    }
+
+    private readonly record struct Run(uint Texture, DepthUse Depth, int First);
+
+    [StructLayout(LayoutKind.Sequential, Pack = 1)]
+    private readonly record struct BatchVertex(Vector3 Position, Vector2 Texel, Color32 Colour);
+}
