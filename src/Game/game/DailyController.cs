@@ -60,14 +60,7 @@ public static class DailyController
     public static string OneAttemptText => LocalizationText.GetText(OneAttemptTextKey);
 
     /// <summary>The time of the daily clock: UTC moved back so that the day turns at 08:00 UTC.</summary>
-    public static DateTime Now => UtcNow() - DayTurnOffset;
-
-    /// <summary>Where the daily rules read UTC; a test moves it across the day's turn.</summary>
-    internal static Func<DateTime> UtcNow
-    {
-        get => Runtime.Current.Service<DailyDate>().UtcNow;
-        set => Runtime.Current.Service<DailyDate>().UtcNow = value;
-    }
+    public static DateTime Now => GameClock.UtcNow - DayTurnOffset;
 
     /// <summary>The daily day of the board in play, taken when its level was chosen.</summary>
     public static DateTime? BoardDay
@@ -216,8 +209,6 @@ public static class DailyController
     private sealed class DailyDate
     {
         public DateTime Date { get; set; } = DateTime.UtcNow.Date;
-
-        public Func<DateTime> UtcNow { get; set; } = () => DateTime.UtcNow;
 
         public DateTime? BoardDay { get; set; }
     }

@@ -85,5 +85,5 @@ public sealed class DailyRulesTests : IDisposable
         Assert.Equal(stored ? 5 : 12, LocalGameServices.Current.PlayerScore(DailyController.LeaderboardId, todayOnly: false).Score);
     }
 
-    private static void At(DateTime utc) => DailyController.UtcNow = () => utc;
+    private static void At(DateTime utc) => GameClock.Read = () => utc;
 }
