@@ -158,6 +158,17 @@ public static class GameController
     {
     }
 
+    /// <summary>A lost board goes on: the result is taken back and the player has the given steps left.</summary>
+    public static void ContinueWithSteps(int stepsLeft)
+    {
+        var board = Board;
+        board.ResultRaised = false;
+        board.LevelFailed = false;
+        var steps = Level.currentSubLevel?.steps ?? 0;
+        CurrentPlayer.stepsMade = steps - stepsLeft;
+        board.StepChaged?.Invoke(steps - stepsLeft, steps);
+    }
+
     public static void ResetState()
     {
     }

@@ -220,9 +220,11 @@ public class GamePage : Page
                 break;
             case GameMode.Adventure:
                 // The board stays: the victory page's buttons leave the level.
-                GamePages.Open("VictoryAdventurePage", new ViewParam());
+                var level = Controller.current_level;
+                GamePages.Open("VictoryAdventurePage", new ViewParam { Opened = () => Sharing.RateUsManager.ShowRateFromLevel(level) });
                 break;
             case GameMode.Daily:
+                release.Opened = Sharing.RateUsManager.ShowRateUsFromTorunament;
                 GamePages.Open("VictoryDailyPage", release);
                 break;
             case GameMode.PVE:

@@ -40,7 +40,7 @@ public class LoadGame : Listener
     };
 
     /// <summary>The campaign level the daily level plays today, from the date of the last daily attempt.</summary>
-    public static int GenerateDaily() => DailyBonusLevel(DailyController.LastAttempt);
+    public static int GenerateDaily() => DailyBonusLevel(DailyController.StartBoard());
 
     /// <summary>The bonus level played as the daily level on a date: a multiple of 5 from 5 to 170.</summary>
     public static int DailyBonusLevel(DateTime date)

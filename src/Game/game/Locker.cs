@@ -1,6 +1,5 @@
 using System.Globalization;
 using Orvane.UI;
-using Storage;
 
 /// <summary>
 /// The lock over a level panel that is not open yet: it shows the stars still needed, and a tap
@@ -62,13 +61,11 @@ public class Locker : Behaviour
     /// <summary>Buys the panel at once when the balance covers the price; there is no confirmation.</summary>
     public void OnClick()
     {
-        if (LocalStorage.Currency.Gold < _price)
+        if (!Shop.TrySpend(_price))
         {
             return;
         }
 
-        LocalStorage.Currency.Gold -= _price;
-        Events.OnGoldCounters();
         DataBase.SetString(AdventureLevelController.PanelKey(_id), AdventureLevelController.PanelBoughtFlag);
         Unlock();
     }

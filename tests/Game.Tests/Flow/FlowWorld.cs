@@ -36,6 +36,7 @@ public sealed class FlowWorld : IDisposable
     {
         Board = new BoardWorld(dataPath);
         StandInPage.Openings.Clear();
+        RateUsPopup.Openings = 0;
         RegisterViews();
         var loaded = false;
         DelayedCall.Instance.StartRoutine(Loaded(() => loaded = true));
@@ -129,6 +130,7 @@ public sealed class FlowWorld : IDisposable
     private static IEnumerator Loaded(Action done)
     {
         yield return PageManager.LoadAll();
+        yield return PopupManager.LoadAll();
         done();
     }
 
@@ -149,6 +151,13 @@ public sealed class FlowWorld : IDisposable
         {
             Register(standIn, root => root.AddComponent((Component)Activator.CreateInstance(standIn)!));
         }
+
+        BasePopup.TypePath[typeof(RateUsPopup)] = "UI/Popup/" + nameof(RateUsPopup);
+        Resources.Registry.Register(BasePopup.TypePath[typeof(RateUsPopup)], () => new Template(nameof(RateUsPopup), root =>
+        {
+            root.Layer = PopupLayer;
+            root.AddComponent<RateUsPopup>();
+        }));
     }
 
     private static void Register(Type pageType, Action<GameObject> build)

@@ -77,6 +77,8 @@ public sealed class RemoteConfigTests : IDisposable
     public static TheoryData<string, string, Func<object>, object> ValuesOutOfRange => new()
     {
         { "DailyAttempts", "-1", () => (int)RemoteConfigManager.DailyAttempts, 3 },
+        { "DailyAttempts", "0", () => (int)RemoteConfigManager.DailyAttempts, 3 },
+        { "OneAttemptPrice", "0", () => (int)RemoteConfigManager.OneAttemptPrice, 100 },
         { "DailyAttempts", "2.5", () => (int)RemoteConfigManager.DailyAttempts, 3 },
         { "OneAttemptPrice", "-100", () => (int)RemoteConfigManager.OneAttemptPrice, 100 },
         { "PvpBigReward", "2000000000", () => (int)RemoteConfigManager.PvpBigReward, 250 },
@@ -101,10 +103,10 @@ public sealed class RemoteConfigTests : IDisposable
     [Fact]
     public void RemoteValuesInsideTheirRangesAreTaken()
     {
-        game.WriteDataFile(RemoteSettingsService.FileName, """{"DailyAttempts": 0, "ShufflePrice": 150, "GetShuffle_2": "4:900", "DifficultyIncreaseRate": 0.5}""");
+        game.WriteDataFile(RemoteSettingsService.FileName, """{"DailyAttempts": 1, "ShufflePrice": 150, "GetShuffle_2": "4:900", "DifficultyIncreaseRate": 0.5}""");
         game.Restart();
 
-        Assert.Equal((0, 150, (4, 900), 0.5f), ((int)RemoteConfigManager.DailyAttempts, Pigmora2.Settings.GetInt("ShufflePrice"), Pigmora2.Settings.GetPair("GetShuffle_2"), Pigmora2.Settings.GetFloat("DifficultyIncreaseRate")));
+        Assert.Equal((1, 150, (4, 900), 0.5f), ((int)RemoteConfigManager.DailyAttempts, Pigmora2.Settings.GetInt("ShufflePrice"), Pigmora2.Settings.GetPair("GetShuffle_2"), Pigmora2.Settings.GetFloat("DifficultyIncreaseRate")));
     }
 
     [Fact]

@@ -60,8 +60,8 @@ public static class RemoteConfigManager
     private sealed class Properties
     {
         public readonly RemoteBool ShowTutorialText = new("ShowTutorialText", true);
-        public readonly RemoteInt DailyAttempts = new("DailyAttempts", 3, 0, MostCount);
-        public readonly RemoteInt OneAttemptPrice = new("OneAttemptPrice", 100, 0, MostCoins);
+        public readonly RemoteInt DailyAttempts = new("DailyAttempts", 3, 1, MostCount);
+        public readonly RemoteInt OneAttemptPrice = new("OneAttemptPrice", 100, 1, MostCoins);
         public readonly RemoteInt PvpRewardCoins = new("PvpRewardCoins", 15, 0, MostCoins);
         public readonly RemoteInt PvpRewardWins = new("PvpRewardWins", 5, 0, MostCount);
         public readonly RemoteInt PvpPrice = new("PvpPrice", 15, 0, MostCoins);

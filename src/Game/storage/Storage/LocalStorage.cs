@@ -85,9 +85,11 @@ public static class LocalStorage
     {
         public const string GoldKey = "Gold";
 
+        public const int DefaultGold = 750;
+
         public static int Gold
         {
-            get => DataBase.GetInt(GoldKey, 750);
+            get => DataBase.GetInt(GoldKey, DefaultGold);
             set => DataBase.SetInt(GoldKey, value);
         }
     }
