@@ -50,6 +50,21 @@ public sealed class GamePageTests
         Assert.Equal(Shown(0, Play.Level.currentSubLevel!.steps), page._stepsText!.Value);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void AnIntroductionLevelTappedOpensNoGamePageWhileItsIntroductionIsMissing(int level)
+    {
+        using var world = StartWorld.Returning(() => LevelData.SetInfo(level, "100"));
+        var levels = world.OpenLevelSelect();
+
+        world.Tap(levels.Panels[0]!.ButtonOf(level)!.Transform, LayerManager.Page);
+        world.Host.RunFor(1.5f);
+
+        Assert.False(BasePage.GetPage<GamePage>()?.GameObject.ActiveInHierarchy ?? false, $"Level {level} opened the game page without its introduction.");
+        Assert.Equal(ViewState.Open, levels.State);
+    }
+
     /// <summary>A later start with level 1 passed and level 2 open.</summary>
     private static StartWorld LevelTwoOpen() => StartWorld.Returning(() =>
     {
