@@ -62,7 +62,7 @@ public sealed class BoardShowcase : Behaviour
         SoundResources.Init();
         new GameObject("AI").AddComponent<AI>();
         BoardRig.Build(null, FieldBox);
-        palette = MakePalette();
+        palette = MakePalette(null);
         page = new GameObject(nameof(GamePage)).AddComponent<GamePage>();
         global::GameController.Victory += OnEnd;
         global::GameController.Loose += OnEnd;
@@ -192,9 +192,11 @@ public sealed class BoardShowcase : Behaviour
         return false;
     }
 
-    private static GameButtonManager MakePalette()
+    /// <summary>The palette row at its place under the board, with a shield behind it so a tap between buttons goes nowhere.</summary>
+    public static GameButtonManager MakePalette(Transform? parent)
     {
         var row = new GameObject("Palette") { Layer = LayerManager.Page };
+        row.Transform.SetParent(parent, false);
         row.Transform.Position = PalettePosition;
         var blocker = new GameObject("Blocker") { Layer = LayerManager.Page };
         blocker.Transform.SetParent(row.Transform, false);

@@ -23,6 +23,7 @@ public static class LoadingSceneContent
         MainPageContent.ListPage();
         SelectLevelContent.ListPage();
         BonusPageContent.ListPage();
+        GamePageContent.ListPage();
         var cameraObject = new GameObject("LoadingCamera") { Layer = InterfaceCameras.DefaultLayer };
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
         var camera = cameraObject.AddComponent<Camera>();

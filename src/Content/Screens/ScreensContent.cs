@@ -11,6 +11,7 @@ public static class ScreensContent
         MainPageContent.Register();
         SelectLevelContent.Register();
         BonusPageContent.Register();
+        GamePageContent.Register();
     }
 
     /// <summary>Lists the screens' pooled views in the object pool's settings.</summary>

@@ -159,17 +159,28 @@ public static class AdventureLevelController
         return true;
     }
 
-    /// <summary>The shape introductions before levels 1, 6, 11 and 16, and the bonus tutorial right after level 4; true when a page opened.</summary>
+    /// <summary>
+    /// The shape introductions before levels 1, 6, 11 and 16, and the bonus tutorial right after
+    /// level 4; true when the level is one of them. Such a level never opens the game page itself,
+    /// even while the tutorial page is missing and nothing opens.
+    /// </summary>
     public static bool TryOpenTutorial(int level)
     {
         if (IntroductionLevels.Contains(level))
         {
             var parameters = new ViewParam(FigureTutorialKey, true);
             parameters.Add(IntroLevelKey, (level / BonusLevel) + 1);
-            return GamePages.Open(TutorialPage, parameters);
+            GamePages.Open(TutorialPage, parameters);
+            return true;
         }
 
-        return level == BonusLevel && LastFinishedLevel == BonusLevel - 1 && GamePages.Open(TutorialPage, new ViewParam(BonusLevelTutorialKey, true));
+        if (level == BonusLevel && LastFinishedLevel == BonusLevel - 1)
+        {
+            GamePages.Open(TutorialPage, new ViewParam(BonusLevelTutorialKey, true));
+            return true;
+        }
+
+        return false;
     }
 
     /// <summary>Panel 0 is always open; the others open every 60 stars, or once bought.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml;
 using Orvane;
 using Orvane.UI;
@@ -26,7 +27,14 @@ public class GamePage : Page
     /// <summary>Loaded directly, without a request, so no introduction stands in for their board.</summary>
     private static readonly int[] DirectLevels = [LoadGame.TutorialLevel, 1, 6, 11, 16];
 
+    /// <summary>The text of the steps counter in a campaign level: "@" the steps made, "#" the steps of the board.</summary>
+    public const string StepsTextKey = "stepfrom";
+
     public GameButtonManager? _gameButtonManager;
+
+    public Button? _backButton;
+
+    public Text? _stepsText;
 
     private int _playerCount = 1;
 
@@ -82,6 +90,24 @@ public class GamePage : Page
     {
         base.OnCreate();
         GameController.Loose += ProcessLoss;
+        Pigmora2.GameController.StepChaged += OnStepChanged;
+        if (_backButton is not null)
+        {
+            _backButton.Click += BackButtonClick;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        GameController.Loose -= ProcessLoss;
+        Pigmora2.GameController.StepChaged -= OnStepChanged;
+        base.OnDestroy();
+    }
+
+    public override void PlayAnimationOpen(View? previous)
+    {
+        base.PlayAnimationOpen(previous);
+        _gameButtonManager?.Show(null);
     }
 
     public override void OnOpenStart(ViewParam param)
@@ -107,6 +133,7 @@ public class GamePage : Page
 
         _playerCount = mode is GameMode.PVE or GameMode.PVP ? 2 : 1;
         SetMode(mode);
+        _stepsText?.GameObject.SetActive(mode != GameMode.Tutorial);
         if (!IsRestartFromDonate)
         {
             OpenLevel(param.GetValueOrDefault(Level, DefaultLevel(mode)), 0, 0);
@@ -166,6 +193,27 @@ public class GamePage : Page
     }
 
     public override void BackPressed() => Back();
+
+    /// <summary>Shows the steps by the page's mode; the tutorial shows none.</summary>
+    public void ChangeSteps(int now, int available)
+    {
+        var shown = GetMode switch
+        {
+            GameMode.Adventure => LocalizationText.GetText(StepsTextKey)
+                .Replace("@", now.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+                .Replace("#", available.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal),
+            GameMode.Daily => now.ToString(CultureInfo.InvariantCulture),
+            GameMode.PVE or GameMode.PVP => string.Format(CultureInfo.InvariantCulture, "{0}/{1}", now, available),
+            _ => null,
+        };
+        if (shown is null)
+        {
+            Debug.Log(UnreachableMessage);
+            return;
+        }
+
+        _stepsText?.SetValue(shown, true);
+    }
 
     /// <summary>Leaves the board for the page the mode came from; the tutorial has no way back.</summary>
     public void Back() => GoBack(releaseBoard: true);
@@ -297,6 +345,20 @@ public class GamePage : Page
                 GamePages.Open(AdventureLevelController.LevelSelectPage, leave);
                 Debug.Log("Argument Out Of Range Exception");
                 break;
+        }
+    }
+
+    private void BackButtonClick()
+    {
+        GameSound.NegativeClick();
+        Back();
+    }
+
+    private void OnStepChanged(int now, int available)
+    {
+        if (GameObject.ActiveInHierarchy)
+        {
+            ChangeSteps(now, available);
         }
     }
 
