@@ -21,7 +21,10 @@ public class FailureAdventurePage : FailurePage
     public override void OnCreate()
     {
         base.OnCreate();
-        _backButton!.Click += BackToLevels;
+        if (_backButton is not null)
+        {
+            _backButton.Click += BackToLevels;
+        }
     }
 
     public override void OnOpenStart(ViewParam param)

@@ -56,5 +56,6 @@ public class PostGamePage : Page
         return Tween.Sequence().Join(center.LocalMoveTo(new Vector3(CenterClosePosition, center.LocalPosition.Z), CloseTime).SetEase(Ease.OutBack));
     }
 
-    private Transform Center => _center ?? throw new InvalidOperationException($"The page {GetType().Name} has no centre panel in its template.");
+    /// <summary>A template without a centre panel moves the page as a whole.</summary>
+    private Transform Center => _center ?? Transform;
 }

@@ -34,8 +34,15 @@ public class VictoryAdventurePage : VictoryPage
     public override void OnCreate()
     {
         base.OnCreate();
-        _backButton!.Click += LeaveForLevels;
-        _nextButton!.Click += LevelController.ExitFromLevel;
+        if (_backButton is not null)
+        {
+            _backButton.Click += LeaveForLevels;
+        }
+
+        if (_nextButton is not null)
+        {
+            _nextButton.Click += LevelController.ExitFromLevel;
+        }
     }
 
     public override void OnOpenStart(ViewParam param)
