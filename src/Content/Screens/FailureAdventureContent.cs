@@ -20,10 +20,10 @@ public static class FailureAdventureContent
     {
         var page = ResultPageKit.Page<FailureAdventurePage>(root);
         page._top = ResultPageKit.Banner(root.Transform, "failure_title", InterfaceStyle.Warning);
-        var card = ResultPageKit.Card(root.Transform);
+        var card = ResultPageKit.Card(root.Transform, ResultPageKit.MessageCardSize);
         page._center = card;
         page._message = ScreenKit.Text(card, "message", string.Empty, new Vector3(0f, ResultPageKit.MessageY, -0.02f), InterfaceStyle.BodySize, InterfaceStyle.TextDark, ResultPageKit.MessageBox);
-        page._backButton = ResultPageKit.BackButton(card);
-        ResultPageKit.RestartButton(card, GamePage.GameMode.Adventure);
+        page._backButton = ResultPageKit.BackButton(card, ResultPageKit.MessageButtonY);
+        ResultPageKit.RestartButton(card, ResultPageKit.MessageButtonY, GamePage.GameMode.Adventure);
     }
 }

@@ -8,7 +8,8 @@ namespace Content.Screens;
 /// <summary>What the result pages share: the veil over the finished board, the card, the banner and the corner buttons.</summary>
 public static class ResultPageKit
 {
-    public static readonly Vector2 CardSize = new(6.3f, 6.4f);
+    public static readonly Vector2 CardSize = new(6.3f, 6.6f);
+    public static readonly Vector2 MessageCardSize = new(6.3f, 4.6f);
     public static readonly Vector2 BannerSize = new(5.4f, 1.1f);
     public static readonly Vector2 MainButtonSize = new(4.2f, 1.1f);
     public static readonly Vector2 SmallButtonSize = new(1.1f, 1.1f);
@@ -21,9 +22,10 @@ public static class ResultPageKit
     public const float MiddleStarLift = 0.3f;
     public const float StepsY = 0.35f;
     public const float TaskY = -0.45f;
-    public const float MessageY = 0.9f;
-    public const float MainButtonY = -1.45f;
-    public const float SmallButtonY = -2.6f;
+    public const float MessageY = 0.6f;
+    public const float MainButtonY = -1.15f;
+    public const float SmallButtonY = -2.45f;
+    public const float MessageButtonY = -1.4f;
 
     public static TPage Page<TPage>(GameObject root) where TPage : PostGamePage, new()
     {
@@ -33,11 +35,11 @@ public static class ResultPageKit
         return root.AddComponent<TPage>();
     }
 
-    public static Transform Card(Transform root)
+    public static Transform Card(Transform root, Vector2 size)
     {
         var card = ScreenKit.Child("center", root, Vector3.Zero).Transform;
-        ScreenKit.Panel(card, "shadow", new Vector3(InterfaceStyle.ShadowOffset * 2f, 0.02f), CardSize, InterfaceStyle.Shadow);
-        ScreenKit.Panel(card, "panel", Vector3.Zero, CardSize, InterfaceStyle.Panel);
+        ScreenKit.Panel(card, "shadow", new Vector3(InterfaceStyle.ShadowOffset * 2f, 0.02f), size, InterfaceStyle.Shadow);
+        ScreenKit.Panel(card, "panel", Vector3.Zero, size, InterfaceStyle.Panel);
         return card;
     }
 
@@ -52,21 +54,21 @@ public static class ResultPageKit
         return top;
     }
 
-    /// <summary>The back button at the left end of the lower row, under the card's main button.</summary>
-    public static Button BackButton(Transform card)
+    /// <summary>The back button at the left end of a row as wide as the card's main button.</summary>
+    public static Button BackButton(Transform card, float y)
     {
         var x = (-MainButtonSize.X / 2f) + (SmallButtonSize.X / 2f);
-        var back = ScreenKit.Button(card, "back", new Vector3(x, SmallButtonY, -0.03f), SmallButtonSize, InterfaceStyle.Versus, null, "icon_play");
+        var back = ScreenKit.Button(card, "back", new Vector3(x, y, -0.03f), SmallButtonSize, InterfaceStyle.Versus, null, "icon_play");
         back.Transform.Find("icon_play")!.LocalEulerAngles = new Vector3(0f, 0f, 180f);
         return back;
     }
 
-    /// <summary>The restart button filling the lower row to the right of the back button.</summary>
-    public static Button RestartButton(Transform card, GamePage.GameMode mode)
+    /// <summary>The restart button filling the row to the right of the back button.</summary>
+    public static Button RestartButton(Transform card, float y, GamePage.GameMode mode)
     {
         var width = MainButtonSize.X - SmallButtonSize.X - InterfaceStyle.Space;
         var x = (MainButtonSize.X / 2f) - (width / 2f);
-        var restart = ScreenKit.Button(card, "restart", new Vector3(x, SmallButtonY, -0.03f), new Vector2(width, SmallButtonSize.Y), InterfaceStyle.Daily, "restart");
+        var restart = ScreenKit.Button(card, "restart", new Vector3(x, y, -0.03f), new Vector2(width, SmallButtonSize.Y), InterfaceStyle.Daily, "restart");
         restart.GameObject.AddComponent<RestartButtonClick>()._mode = mode;
         return restart;
     }

@@ -22,15 +22,15 @@ public static class VictoryAdventureContent
     {
         var page = ResultPageKit.Page<VictoryAdventurePage>(root);
         page._top = ResultPageKit.Banner(root.Transform, "victory_title", InterfaceStyle.Accent);
-        var card = ResultPageKit.Card(root.Transform);
+        var card = ResultPageKit.Card(root.Transform, ResultPageKit.CardSize);
         page._center = card;
         page._stars = [.. Enumerable.Range(0, 3).Select(i => Star(card, i))];
         page._steps = ScreenKit.Text(card, "steps", string.Empty, new Vector3(0f, ResultPageKit.StepsY, -0.02f), InterfaceStyle.HeadingSize, InterfaceStyle.TextDark, ResultPageKit.LineBox);
         page._task = ScreenKit.Text(card, "task", string.Empty, new Vector3(0f, ResultPageKit.TaskY, -0.02f), InterfaceStyle.CaptionSize, InterfaceStyle.TextMuted, ResultPageKit.LineBox);
         page._nextButton = ScreenKit.Button(card, "next", new Vector3(0f, ResultPageKit.MainButtonY, -0.03f), ResultPageKit.MainButtonSize, InterfaceStyle.Accent, "next", "icon_play");
         page._nextButton.GameObject.AddComponent<NextButtonClick>();
-        page._backButton = ResultPageKit.BackButton(card);
-        ResultPageKit.RestartButton(card, GamePage.GameMode.Adventure);
+        page._backButton = ResultPageKit.BackButton(card, ResultPageKit.SmallButtonY);
+        ResultPageKit.RestartButton(card, ResultPageKit.SmallButtonY, GamePage.GameMode.Adventure);
     }
 
     /// <summary>A star: a dark socket with its lit disc over it, which the switch shows in its second state.</summary>
