@@ -128,7 +128,7 @@ public sealed class GamePageWindowTests(GamePageWindowTests.Run run) : IClassFix
 
         public void Dispose() => window.Dispose();
 
-        private static void Prepare(string folder)
+        internal static void Prepare(string folder)
         {
             using var host = new HeadlessHost(dataPath: folder);
             GameContent.Install();

@@ -24,6 +24,8 @@ public static class LoadingSceneContent
         SelectLevelContent.ListPage();
         BonusPageContent.ListPage();
         GamePageContent.ListPage();
+        VictoryAdventureContent.ListPage();
+        FailureAdventureContent.ListPage();
         var cameraObject = new GameObject("LoadingCamera") { Layer = InterfaceCameras.DefaultLayer };
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
         var camera = cameraObject.AddComponent<Camera>();

@@ -12,6 +12,8 @@ public static class ScreensContent
         SelectLevelContent.Register();
         BonusPageContent.Register();
         GamePageContent.Register();
+        VictoryAdventureContent.Register();
+        FailureAdventureContent.Register();
     }
 
     /// <summary>Lists the screens' pooled views in the object pool's settings.</summary>

@@ -27,7 +27,8 @@ public sealed class GamePageTests
         Assert.True(LevelData.IsPass(record), $"Level 2 reads \"{record}\" after its board was won.");
         Assert.True(LevelData.IsActive(LevelData.GetInfo(3)), "Winning level 2 leaves level 3 closed.");
 
-        world.Tap(page._backButton!.Transform, LayerManager.Page);
+        Assert.True(world.Host.RunUntil(() => BasePage.GetPage<VictoryAdventurePage>() is { State: ViewState.Open }), "The won level shows no victory page.");
+        world.Tap(BasePage.GetPage<VictoryAdventurePage>()!._backButton!.Transform, LayerManager.Page);
         Assert.True(world.Host.RunUntil(() => levels.State == ViewState.Open), "Back does not lead to the level select.");
         Assert.False(page.GameObject.ActiveInHierarchy);
     }
@@ -66,14 +67,14 @@ public sealed class GamePageTests
     }
 
     /// <summary>A later start with level 1 passed and level 2 open.</summary>
-    private static StartWorld LevelTwoOpen() => StartWorld.Returning(() =>
+    internal static StartWorld LevelTwoOpen() => StartWorld.Returning(() =>
     {
         LevelData.SetInfo(1, "203");
         LevelData.SetInfo(2, "100");
     });
 
     /// <summary>Taps level 2 in the level select and runs until its board is up and the palette takes taps.</summary>
-    private static GamePage OpenLevelTwo(StartWorld world, SelectLevelPage levels)
+    internal static GamePage OpenLevelTwo(StartWorld world, SelectLevelPage levels)
     {
         world.Tap(levels.Panels[0]!.ButtonOf(2)!.Transform, LayerManager.Page);
         Assert.True(world.Host.RunUntil(() => BasePage.GetPage<GamePage>() is { State: ViewState.Open } page && page._gameButtonManager!.Count == 6 && page._gameButtonManager.Interactively), "The game page never came up with its palette.");
@@ -92,7 +93,7 @@ public sealed class GamePageTests
         return Play.CurrentPlayer.stepsMade;
     }
 
-    private static void Press(StartWorld world, GameButtonManager palette)
+    internal static void Press(StartWorld world, GameButtonManager palette)
     {
         var made = Play.CurrentPlayer.stepsMade;
         var best = AI.ChooseColor(Play.Level, Play.CurrentPlayer, palette);

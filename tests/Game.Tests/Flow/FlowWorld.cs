@@ -10,9 +10,11 @@ using Services.Analytics;
 
 namespace Game.Tests.Flow;
 
-// The game has its own level select and bonus page by those names; these tests mean the stand-ins.
+// The game has its own level select, bonus page and campaign result pages by those names; these tests mean the stand-ins.
 using BonusPage = Pages.BonusPage;
 using SelectLevelPage = Pages.SelectLevelPage;
+using VictoryAdventurePage = Pages.VictoryAdventurePage;
+using FailureAdventurePage = Pages.FailureAdventurePage;
 
 /// <summary>
 /// A headless game on a fresh data folder after the first-run stage: the board world, the page

@@ -1,0 +1,29 @@
+using Content.Screens.Kit;
+using Content.Style;
+using Orvane.UI;
+
+namespace Content.Screens;
+
+/// <summary>
+/// The campaign failure page's template: a dimmed screen, a card with the out-of-steps message, the
+/// restart button and the way back to the level select; a banner drops in from the top.
+/// </summary>
+public static class FailureAdventureContent
+{
+    public const string Path = "UI/Page/" + nameof(FailureAdventurePage);
+
+    public static void Register() => Resources.Registry.Register(Path, () => new Template(nameof(FailureAdventurePage), Build));
+
+    public static void ListPage() => BasePage.TypePath[typeof(FailureAdventurePage)] = Path;
+
+    private static void Build(GameObject root)
+    {
+        var page = ResultPageKit.Page<FailureAdventurePage>(root);
+        page._top = ResultPageKit.Banner(root.Transform, "failure_title", InterfaceStyle.Warning);
+        var card = ResultPageKit.Card(root.Transform, ResultPageKit.MessageCardSize);
+        page._center = card;
+        page._message = ScreenKit.Text(card, "message", string.Empty, new Vector3(0f, ResultPageKit.MessageY, -0.02f), InterfaceStyle.BodySize, InterfaceStyle.TextDark, ResultPageKit.MessageBox);
+        page._backButton = ResultPageKit.BackButton(card, ResultPageKit.MessageButtonY);
+        ResultPageKit.RestartButton(card, ResultPageKit.MessageButtonY, GamePage.GameMode.Adventure);
+    }
+}

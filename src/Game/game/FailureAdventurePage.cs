@@ -1,0 +1,59 @@
+using Engine.Tweening;
+using Orvane.UI;
+using Pigmora2.Core.Levels;
+
+/// <summary>
+/// The failure page of a campaign level: the out-of-steps message, a restart and the way back to the
+/// level select. The board stays while the page is up; leaving counts the attempt as failed and
+/// releases it.
+/// </summary>
+public class FailureAdventurePage : FailurePage
+{
+    public const string MessageKey = "failuredescr";
+    public const int VideoRewardCoins = 50;
+
+    public Transform? _top;
+
+    public Button? _backButton;
+
+    public Vector2 _topHidePosition = new(0f, 2f);
+
+    public override void OnCreate()
+    {
+        base.OnCreate();
+        if (_backButton is not null)
+        {
+            _backButton.Click += BackToLevels;
+        }
+    }
+
+    public override void OnOpenStart(ViewParam param)
+    {
+        _message?.SetValue(LocalizationText.GetText(MessageKey), true);
+        base.OnOpenStart(param);
+    }
+
+    public override void BackPressed()
+    {
+        OnFailure();
+        PageManager.Open<SelectLevelPage>(null);
+        GameSound.PositiveClick();
+    }
+
+    public override Sequence OpenSequence() => TopPanelMotion.JoinOpen(base.OpenSequence(), _top, _topHidePosition);
+
+    public override Sequence CloseSequence() => TopPanelMotion.JoinClose(base.CloseSequence(), _top, _topHidePosition);
+
+    private static void OnFailure()
+    {
+        Managers.AdventureManager.OnFailedLevel();
+        LevelController.ExitFromLevel();
+    }
+
+    private void BackToLevels()
+    {
+        GameSound.PositiveClick();
+        OnFailure();
+        PageManager.Open<SelectLevelPage>(null);
+    }
+}
