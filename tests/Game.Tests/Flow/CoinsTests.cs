@@ -6,6 +6,9 @@ using Xunit;
 
 namespace Game.Tests.Flow;
 
+// The game has its own campaign failure page by that name; these tests mean the stand-in.
+using FailureAdventurePage = Pages.FailureAdventurePage;
+
 public sealed class CoinsTests : IDisposable
 {
     private readonly FlowWorld world = new();
