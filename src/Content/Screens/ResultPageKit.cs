@@ -9,7 +9,7 @@ namespace Content.Screens;
 public static class ResultPageKit
 {
     public static readonly Vector2 CardSize = new(6.3f, 6.6f);
-    public static readonly Vector2 MessageCardSize = new(6.3f, 4.6f);
+    public static readonly Vector2 MessageCardSize = new(6.3f, 7.0f);
     public static readonly Vector2 BannerSize = new(5.4f, 1.1f);
     public static readonly Vector2 MainButtonSize = new(4.2f, 1.1f);
     public static readonly Vector2 SmallButtonSize = new(1.1f, 1.1f);
@@ -22,10 +22,11 @@ public static class ResultPageKit
     public const float MiddleStarLift = 0.3f;
     public const float StepsY = 0.35f;
     public const float TaskY = -0.45f;
-    public const float MessageY = 0.6f;
+    public const float MessageY = 1.1f;
     public const float MainButtonY = -1.15f;
     public const float SmallButtonY = -2.45f;
     public const float MessageButtonY = -1.4f;
+    public const float OfferButtonY = -2.75f;
 
     public static TPage Page<TPage>(GameObject root) where TPage : PostGamePage, new()
     {

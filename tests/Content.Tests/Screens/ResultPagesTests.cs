@@ -74,6 +74,32 @@ public sealed class ResultPagesTests
         Assert.False(failure.GameObject.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(750, true)]
+    [InlineData(499, false)]
+    public void ThreeMoreStepsFromTheFailurePageGoOnWithTheSameBoardOnlyWhenTheCoinsCoverThem(int coins, bool continues)
+    {
+        using var world = GamePageTests.LevelTwoOpen();
+        var levels = world.OpenLevelSelect();
+        var game = GamePageTests.OpenLevelTwo(world, levels);
+        PlayBadlyToTheEnd(world, game._gameButtonManager!);
+        var failure = WaitFor<FailureAdventurePage>(world);
+        var board = Play.Level;
+        Shop.Gold = coins;
+
+        world.Tap(failure.GetComponentsInChildren<Add3StepsButtonClick>().Single().Transform, LayerManager.Page);
+        world.Host.RunFor(2f);
+
+        Assert.Equal(continues, game.State == ViewState.Open);
+        Assert.Equal(continues ? coins - 500 : coins, Shop.Gold);
+        Assert.Same(board, Play.Level);
+        if (continues)
+        {
+            Assert.False(Play.IsGameOver);
+            Assert.Equal(Play.Level.currentSubLevel!.steps - Add3StepsButtonClick.ExtraSteps, Play.CurrentPlayer.stepsMade);
+        }
+    }
+
     private static TPage WaitFor<TPage>(StartWorld world) where TPage : BasePage
     {
         Assert.True(world.Host.RunUntil(() => BasePage.GetPage<TPage>() is { State: ViewState.Open }), $"The {typeof(TPage).Name} never opened.");
