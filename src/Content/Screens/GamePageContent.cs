@@ -17,6 +17,10 @@ public static class GamePageContent
     public static readonly Vector2 StepsCardSize = new(4.4f, 0.9f);
     public static readonly Vector2 StepsCentre = new(0.55f, 5.75f);
 
+    /// <summary>The task card hangs under the steps card, lower than it so that it clears the board's top row.</summary>
+    public static readonly Vector2 TaskCardSize = new(4.4f, 0.7f);
+    public static readonly Vector2 TaskCentre = StepsCentre - new Vector2(0f, (StepsCardSize.Y + TaskCardSize.Y + InterfaceStyle.Space) / 2f);
+
     public static void Register() => Resources.Registry.Register(Path, () => new Template(nameof(GamePage), Build));
 
     public static void ListPage() => BasePage.TypePath[typeof(GamePage)] = Path;
@@ -36,5 +40,17 @@ public static class GamePageContent
         var topCenter = ScreenKit.Child("top center", root.Transform, new Vector3(StepsCentre, 0f)).Transform;
         ScreenKit.Panel(topCenter, "card", new Vector3(0f, 0f, 0.02f), StepsCardSize, InterfaceStyle.Panel);
         page._stepsText = ScreenKit.Text(topCenter, "steps", string.Empty, new Vector3(0f, 0f, -0.01f), InterfaceStyle.BodySize, InterfaceStyle.TextDark, StepsCardSize - new Vector2(2f * InterfaceStyle.Space, 0f));
+        page._taskLabel = BuildTaskLabel(root.Transform);
+    }
+
+    private static UI.TaskLabel BuildTaskLabel(Transform root)
+    {
+        var holder = ScreenKit.Child("task holder", root, new Vector3(TaskCentre, 0f)).Transform;
+        var task = ScreenKit.Child("task", holder, Vector3.Zero);
+        ScreenKit.Panel(task.Transform, "card", new Vector3(0f, 0f, 0.02f), TaskCardSize, InterfaceStyle.Panel);
+        var label = task.AddComponent<UI.TaskLabel>();
+        label._label = ScreenKit.Text(task.Transform, "text", string.Empty, new Vector3(0f, 0f, -0.01f), InterfaceStyle.BodySize, InterfaceStyle.TextDark, TaskCardSize - new Vector2(2f * InterfaceStyle.Space, 0f), outlined: true);
+        task.SetActive(false);
+        return label;
     }
 }

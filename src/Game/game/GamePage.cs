@@ -36,6 +36,11 @@ public class GamePage : Page
 
     public Text? _stepsText;
 
+    public UI.TaskLabel? _taskLabel;
+
+    /// <summary>The task label has slid in for this opening; the first steps count of a board brings it.</summary>
+    private bool _taskShown;
+
     private int _playerCount = 1;
 
     public enum GameMode
@@ -134,6 +139,8 @@ public class GamePage : Page
         _playerCount = mode is GameMode.PVE or GameMode.PVP ? 2 : 1;
         SetMode(mode);
         _stepsText?.GameObject.SetActive(mode != GameMode.Tutorial);
+        _taskShown = false;
+        _taskLabel?.GameObject.SetActive(false);
         if (!IsRestartFromDonate)
         {
             OpenLevel(param.GetValueOrDefault(Level, DefaultLevel(mode)), 0, 0);
@@ -183,6 +190,10 @@ public class GamePage : Page
     {
         GameController.Victory -= ProcessVictory;
         Controller.Game = false;
+        if (_taskShown)
+        {
+            _taskLabel?.Hide();
+        }
     }
 
     public override void OnCloseComplete()
@@ -359,7 +370,25 @@ public class GamePage : Page
         if (GameObject.ActiveInHierarchy)
         {
             ChangeSteps(now, available);
+            UpdateTask();
         }
+    }
+
+    private void UpdateTask()
+    {
+        if (_taskLabel is null || GetMode != GameMode.Adventure)
+        {
+            return;
+        }
+
+        if (_taskShown)
+        {
+            _taskLabel.TextUpdate();
+            return;
+        }
+
+        _taskShown = true;
+        _taskLabel.Show();
     }
 
     private void ProcessLoss(Reason reason)

@@ -66,6 +66,37 @@ public sealed class GamePageTests
         Assert.Equal(ViewState.Open, levels.State);
     }
 
+    [Theory]
+    [InlineData("100", true)]
+    [InlineData("210", false)]
+    public void TheTaskLabelNamesTheBoardsTaskInItsColourUntilTheTaskIsDone(string levelTwo, bool shown)
+    {
+        using var world = StartWorld.Returning(() =>
+        {
+            LevelData.SetInfo(1, "203");
+            LevelData.SetInfo(2, levelTwo);
+        });
+        var page = OpenLevelTwo(world, world.OpenLevelSelect());
+        var label = page._taskLabel!;
+        world.Host.RunUntil(() => !Engine.Tweening.Tween.IsTweening(label.Transform));
+
+        Assert.Equal(shown, label.GameObject.ActiveInHierarchy);
+        if (!shown)
+        {
+            return;
+        }
+
+        var task = Assert.IsType<ColorType>(Play.Level.TaskColor);
+        var named = LocalizationText.GetText(UI.TaskLabel.TextKey).Replace("@", LocalizationText.GetText(task.ToString().ToLowerInvariant()), StringComparison.Ordinal);
+        Assert.Equal(named, label._label!.Value);
+        Assert.DoesNotContain("@", label._label.Value, StringComparison.Ordinal);
+        Assert.Equal((Engine.Color32)Colors.GetGameColor(task), (Engine.Color32)label._label.Color);
+        Assert.Equal(0f, label.Transform.LocalPosition.X, 3);
+
+        Press(world, page._gameButtonManager!);
+        Assert.Equal(named, label._label.Value);
+    }
+
     /// <summary>A later start with level 1 passed and level 2 open.</summary>
     internal static StartWorld LevelTwoOpen() => StartWorld.Returning(() =>
     {
