@@ -20,7 +20,7 @@ public static class SettingPageContent
     public const string SwitchOffSprite = "icon_cross";
 
     public static readonly Vector2 WindowSize = new(6.3f, 7.4f);
-    public static readonly Vector2 LanguageButtonSize = new(2.1f, 0.9f);
+    public static readonly Vector2 LanguageButtonSize = new(1.85f, 0.9f);
     public static readonly Vector2 ServiceButtonSize = new(2.5f, 0.95f);
     public const float TitleY = 4.6f;
     public const float MusicY = 2.4f;
@@ -53,7 +53,8 @@ public static class SettingPageContent
 
         var topLeft = ScreenKit.Child("top left", root.Transform, Vector3.Zero).Transform;
         var cornerSize = new Vector2(InterfaceStyle.CornerButtonSize, InterfaceStyle.CornerButtonSize);
-        page.BackButton = ScreenKit.Button(topLeft, "back", new Vector3(MainPageContent.ExitPosition, 0f), cornerSize, InterfaceStyle.Warning, null, "icon_cross");
+        page.BackButton = ScreenKit.Button(topLeft, "back", new Vector3(MainPageContent.ExitPosition, 0f), cornerSize, InterfaceStyle.Versus, null, "icon_play");
+        page.BackButton.Transform.Find("icon_play")!.LocalEulerAngles = new Vector3(0f, 0f, 180f);
         page.TopLeft = topLeft;
         page.TopRight = ScreenKit.Child("top right", root.Transform, Vector3.Zero).Transform;
         page.Center = center;
