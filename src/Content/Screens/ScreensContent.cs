@@ -14,6 +14,7 @@ public static class ScreensContent
         GamePageContent.Register();
         VictoryAdventureContent.Register();
         FailureAdventureContent.Register();
+        SettingPageContent.Register();
     }
 
     /// <summary>Lists the screens' pooled views in the object pool's settings.</summary>
