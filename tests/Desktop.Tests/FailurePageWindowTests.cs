@@ -1,5 +1,6 @@
 using System.Globalization;
 using Raylib_cs;
+using static Desktop.Tests.ScreenColours;
 
 namespace Desktop.Tests;
 
@@ -31,18 +32,12 @@ public sealed class FailurePageWindowTests(FailurePageWindowTests.Run run) : ICl
         Assert.True(IsRed(result[BannerRow, BannerColumn]), $"No failure banner: {result[BannerRow, BannerColumn]}");
         Assert.True(IsBlue(result[ButtonRow, BackColumn]), $"No back button: {result[ButtonRow, BackColumn]}");
         Assert.True(IsOrange(result[ButtonRow, RestartColumn]), $"No restart button: {result[ButtonRow, RestartColumn]}");
-        Assert.True(IsDim(result[60, 20]), $"The screen around the card is not dimmed: {result[60, 20]}");
+        Assert.True(IsDimmed(result[60, 20]), $"The screen around the card is not dimmed: {result[60, 20]}");
     }
-
-    private static bool IsCream(Color pixel) => pixel.R > 235 && pixel.G > 230 && pixel.B is > 215 and < 245;
-
-    private static bool IsRed(Color pixel) => pixel.R > 200 && pixel.G < 110 && pixel.B is > 70 and < 130;
 
     private static bool IsBlue(Color pixel) => pixel.B > 200 && pixel.R < 110 && pixel.G is > 120 and < 190;
 
     private static bool IsOrange(Color pixel) => pixel.R > 220 && pixel.G is > 130 and < 180 && pixel.B < 80;
-
-    private static bool IsDim(Color pixel) => pixel.R < 130 && pixel.G < 130 && pixel.B < 130;
 
     public sealed class Run : IDisposable
     {

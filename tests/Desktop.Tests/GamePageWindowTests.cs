@@ -3,6 +3,7 @@ using Data;
 using Engine.Hosting;
 using Engine.Scenes;
 using Raylib_cs;
+using static Desktop.Tests.ScreenColours;
 
 namespace Desktop.Tests;
 
@@ -83,17 +84,9 @@ public sealed class GamePageWindowTests(GamePageWindowTests.Run run) : IClassFix
 
     private static bool IsBlue(Color pixel) => pixel.B > 170 && pixel.R < 100 && pixel.G is > 120 and < 190;
 
-    private static bool IsYellow(Color pixel) => pixel.R > 220 && pixel.G > 180 && pixel.B < 110;
-
     private static bool IsOrange(Color pixel) => pixel.R > 220 && pixel.G is > 130 and < 170 && pixel.B < 60;
 
-    private static bool IsRed(Color pixel) => pixel.R > 200 && pixel.G < 110 && pixel.B is > 70 and < 130;
-
     private static bool IsViolet(Color pixel) => pixel.R is > 110 and < 160 && pixel.G < 100 && pixel.B > 140;
-
-    private static bool IsGreen(Color pixel) => pixel.G > 170 && pixel.R < 130 && pixel.B < 140;
-
-    private static bool IsCream(Color pixel) => pixel.R > 235 && pixel.G > 230 && pixel.B is > 215 and < 245;
 
     /// <summary>A later start prepared headless on the window's data folder, then the scripted window run.</summary>
     public sealed class Run : IDisposable

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using static Desktop.Tests.ScreenColours;
 
 namespace Desktop.Tests;
 
@@ -66,17 +67,9 @@ public sealed class MenuWindowTests(MenuWindowTests.Run run) : IClassFixture<Men
 
     private static bool IsGray(Color pixel) => Math.Abs(pixel.R - pixel.B) < 25 && pixel.R is > 80 and < 130;
 
-    private static bool IsYellow(Color pixel) => pixel.R > 220 && pixel.G > 180 && pixel.B < 110;
-
-    private static bool IsGreen(Color pixel) => pixel.G > 170 && pixel.R < 130 && pixel.B < 140;
-
     private static bool IsOrange(Color pixel) => pixel.R > 220 && pixel.G is > 130 and < 190 && pixel.B < 90;
 
     private static bool IsWhite(Color pixel) => pixel.R > 235 && pixel.G > 235 && pixel.B > 235;
-
-    private static bool IsCream(Color pixel) => pixel.R > 235 && pixel.G > 230 && pixel.B is > 215 and < 245;
-
-    private static bool IsDimmed(Color pixel) => pixel.R < 130 && pixel.G < 130 && pixel.B < 130;
 
     /// <summary>One first start on a fresh data folder, with a shot of the consent, of the menu, and after the story button.</summary>
     public sealed class Run : IDisposable

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using static Desktop.Tests.ScreenColours;
 
 namespace Desktop.Tests;
 
@@ -39,10 +40,6 @@ public sealed class SettingsWindowTests(SettingsWindowTests.Run run) : IClassFix
         Assert.True(IsGreen(menu[StoryRow, 115]), $"No story button: {menu[StoryRow, 115]}");
         Assert.False(IsCream(menu[PanelRow, PanelColumn]), "The settings window stayed.");
     }
-
-    private static bool IsGreen(Color pixel) => pixel.G > 170 && pixel.R < 130 && pixel.B < 140;
-
-    private static bool IsCream(Color pixel) => pixel.R > 235 && pixel.G > 230 && pixel.B is > 215 and < 245;
 
     /// <summary>A later start: the settings, the music switched off, Russian picked, then back to the menu.</summary>
     public sealed class Run : IDisposable
