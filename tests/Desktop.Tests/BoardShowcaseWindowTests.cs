@@ -132,8 +132,23 @@ public sealed class BoardShowcaseWindowTests(BoardShowcaseWindowTests.Run run) :
         return (double)hits / all;
     }
 
+    /// <summary>
+    /// The field's colours on a grid finer than any cell, so that a step that recolours even one
+    /// cell of a random board changes it.
+    /// </summary>
     private static string Signature(Color[,] shot)
-        => string.Concat(Enumerable.Range(0, 40).Select(k => BoardColours.ToList().FindIndex(colour => Near(shot[200 + (k / 8 * 100), 60 + (k % 8 * 55)], colour))));
+    {
+        var colours = new System.Text.StringBuilder();
+        for (var y = 200; y < 620; y += 8)
+        {
+            for (var x = 60; x < 480; x += 8)
+            {
+                colours.Append(Array.FindIndex(BoardColours, colour => Near(shot[y, x], colour)));
+            }
+        }
+
+        return colours.ToString();
+    }
 
     public sealed class Run : IDisposable
     {
