@@ -24,17 +24,17 @@ public static class SettingPageContent
     public const string SwitchOnSprite = "icon_check";
     public const string SwitchOffSprite = "icon_cross";
 
-    public static readonly Vector2 WindowSize = new(6.3f, 8.4f);
+    public static readonly Vector2 WindowSize = new(6.3f, 7.4f);
     public static readonly Vector2 LanguageButtonSize = new(2.2f, 0.7f);
     public static readonly Vector2 ServiceButtonSize = new(2.5f, 0.95f);
     public static readonly Vector2 ResetButtonSize = new(4.2f, 0.8f);
     public static readonly Vector2 ShareButtonSize = new(2.1f, InterfaceStyle.CornerButtonSize);
     public static readonly Vector2 ShareButtonPosition = new(2.2f, 5.75f);
-    public const float WindowY = 1.1f;
-    public const float TitleY = 5.95f;
-    public const float MusicY = 4.55f;
-    public const float LanguageTitleY = 3.7f;
-    public const float LanguageTopY = 2.85f;
+    public const float WindowY = 0.6f;
+    public const float TitleY = 4.85f;
+    public const float MusicY = 3.55f;
+    public const float LanguageTitleY = 2.8f;
+    public const float LanguageTopY = 2.05f;
     public const float LanguageRowStep = 0.86f;
     public const float LanguageColumnX = 1.2f;
     public const float ArrowX = 2.72f;
@@ -86,6 +86,7 @@ public static class SettingPageContent
         ScreenKit.Panel(center, "shadow", new Vector3((InterfaceStyle.ShadowOffset * 2f) + new Vector2(0f, WindowY), 0.02f), WindowSize, InterfaceStyle.Shadow);
         ScreenKit.Panel(center, "panel", new Vector3(0f, WindowY, 0.01f), WindowSize, InterfaceStyle.Panel);
         page._musicButton = MusicSwitch(center);
+        page._musicFace = TintableFace(page._musicButton.GetComponent<Button>()!);
         (page._leftButton, page._rightButton) = LanguagePicker(center);
         ServiceButtons(center);
 

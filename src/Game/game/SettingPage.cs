@@ -1,3 +1,4 @@
+using Engine.Sprites;
 using Gui;
 using Orvane.ObjectPool;
 using Orvane.UI;
@@ -14,6 +15,9 @@ public sealed class SettingPage : TweenPage
     public Button? _rightButton;
     public ToggleButtonClick? _musicButton;
 
+    /// <summary>The switch's face: the board's green while the music is on, its red while it is off.</summary>
+    public BaseSprite? _musicFace;
+
     public static readonly Vector3 ResetPosition = new(0f, -3.5f, 0f);
     public static readonly Vector3 VersionPosition = new(0f, -4.5f, 0f);
 
@@ -29,6 +33,8 @@ public sealed class SettingPage : TweenPage
     public override void ButtonsSetting()
     {
         _musicButton!.Switched += MusicSwitched;
+        _musicButton.Switched += TintMusicSwitch;
+        TintMusicSwitch(_musicButton.State);
         // The picker plays its click only when it turns; the arrow answers every tap.
         _leftButton!.Click += () => TurnLanguages(picker => picker.LeftPage());
         _rightButton!.Click += () => TurnLanguages(picker => picker.RightPage());
@@ -57,6 +63,14 @@ public sealed class SettingPage : TweenPage
     {
         PageManager.Open<MainPage>(null);
         base.BackButtonClick();
+    }
+
+    private void TintMusicSwitch(bool on)
+    {
+        if (_musicFace is not null)
+        {
+            _musicFace.Color = Colors.GetGameColor(on ? ColorType.Green : ColorType.Red);
+        }
     }
 
     // Wipes both schemes' keys and quits: the next start is a first launch.
