@@ -42,6 +42,12 @@ public class StepProgressBar : Behaviour
             value = Math.Clamp(value, Min, Max);
         }
 
+        if (steps.Count == 0)
+        {
+            _cursor = value;
+            return;
+        }
+
         var from = StepIndex(_cursor);
         var to = StepIndex(value);
         var target = from < to ? Full : Empty;
