@@ -19,5 +19,5 @@ public static class ScreensContent
     }
 
     /// <summary>Lists the screens' pooled views in the object pool's settings.</summary>
-    public static PoolSettings AddTo(PoolSettings settings) => SettingPageContent.AddTo(SelectLevelContent.AddTo(HandContent.AddTo(ConsentContent.AddTo(settings))));
+    public static PoolSettings AddTo(PoolSettings settings) => DebugToolsContent.AddTo(SettingPageContent.AddTo(SelectLevelContent.AddTo(HandContent.AddTo(ConsentContent.AddTo(settings)))));
 }
