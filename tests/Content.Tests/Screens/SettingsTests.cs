@@ -147,6 +147,18 @@ public sealed class SettingsTests : IDisposable
         Assert.False(LevelData.IsPass(LevelData.GetInfo(2)));
     }
 
+    [Fact]
+    public void AnIdleSettingsPageAllocatesNothingPerFrame()
+    {
+        OpenSettings();
+        world.Host.RunFor(9f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        world.Host.Step(300);
+
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private SettingPage OpenSettings()
     {
         world.Tap(world.WaitForMenu().SettingButton!.Transform, LayerManager.Page);

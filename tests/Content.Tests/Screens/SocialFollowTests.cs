@@ -102,6 +102,20 @@ public sealed class SocialFollowTests : IDisposable
     }
 
     [Fact]
+    public void AnIdleFollowPopupAllocatesNothingPerFrame()
+    {
+        world.WaitForMenu();
+        Win(21);
+        Assert.True(world.Host.RunUntil(() => BasePopup.IsOpen<ServiceSubscriptionPopup>()));
+        world.Host.RunFor(9f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        world.Host.Step(300);
+
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void WithEveryNetworkVisitedNothingOpensAndNothingIsStored()
     {
         world.WaitForMenu();
