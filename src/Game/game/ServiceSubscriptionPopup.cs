@@ -230,23 +230,25 @@ public class ServiceSubscriptionPopup : AnimatedPopup
     }
 
     /// <summary>The popup's reports of one showing, each with its level, network and the seconds since it opened.</summary>
-    public sealed class ServicePopupAnalytics(int level, SocialType network)
+    public sealed class ServicePopupAnalytics
     {
-        private readonly int _level = level;
-        private readonly SocialType _network = network;
+        private readonly int _level;
+        private readonly SocialType _network;
+        private readonly AppMinimizedListener _minimized;
         private DateTime _openPageTime = DateTime.MinValue;
-        private bool _listening;
+
+        public ServicePopupAnalytics(int level, SocialType network)
+        {
+            (_level, _network) = (level, network);
+            _minimized = new AppMinimizedListener(OnAppMinimized);
+        }
 
         public float Now => (float)(GameClock.UtcNow - _openPageTime).TotalSeconds;
 
         public void TrackOpen()
         {
             _openPageTime = GameClock.UtcNow;
-            if (!_listening)
-            {
-                MainThreadHelper.OnPause += OnPause;
-                _listening = true;
-            }
+            _minimized.Start();
 
             TrackEvent("social_view_showed");
         }
@@ -261,22 +263,7 @@ public class ServiceSubscriptionPopup : AnimatedPopup
             TrackEvent("social_view_closed");
         }
 
-        public void StopListening()
-        {
-            if (_listening)
-            {
-                MainThreadHelper.OnPause -= OnPause;
-                _listening = false;
-            }
-        }
-
-        private void OnPause(bool paused)
-        {
-            if (paused)
-            {
-                OnAppMinimized();
-            }
-        }
+        public void StopListening() => _minimized.Stop();
 
         private void OnAppMinimized() => TrackEvent("social_app_minimized");
 

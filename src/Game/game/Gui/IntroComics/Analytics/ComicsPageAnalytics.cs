@@ -1,24 +1,25 @@
-using Orvane;
 using Services.Analytics;
 
 namespace Gui.IntroComics.Analytics;
 
 /// <summary>The reports of one story page: shown, next clicked (with the seconds since it opened), closed, and the game sent to the background while it is open.</summary>
-public sealed class ComicsPageAnalytics(string viewName)
+public sealed class ComicsPageAnalytics
 {
+    private readonly AppMinimizedListener _minimized;
     private DateTime _openTime = DateTime.MinValue;
-    private bool _listening;
 
-    public string ViewName { get; } = viewName;
+    public ComicsPageAnalytics(string viewName)
+    {
+        ViewName = viewName;
+        _minimized = new AppMinimizedListener(() => Send("comics_app_minimized"));
+    }
+
+    public string ViewName { get; }
 
     public void Opened()
     {
         _openTime = GameClock.UtcNow;
-        if (!_listening)
-        {
-            MainThreadHelper.OnPause += OnPause;
-            _listening = true;
-        }
+        _minimized.Start();
 
         Send("comics_view_showed");
     }
@@ -35,22 +36,7 @@ public sealed class ComicsPageAnalytics(string viewName)
         Send("comics_view_closed");
     }
 
-    public void StopListening()
-    {
-        if (_listening)
-        {
-            MainThreadHelper.OnPause -= OnPause;
-            _listening = false;
-        }
-    }
-
-    private void OnPause(bool paused)
-    {
-        if (paused)
-        {
-            Send("comics_app_minimized");
-        }
-    }
+    public void StopListening() => _minimized.Stop();
 
     private void Send(string name) => Send(name, new Dictionary<string, object> { ["reason"] = ViewName });
 
