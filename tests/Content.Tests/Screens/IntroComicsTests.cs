@@ -40,6 +40,8 @@ public sealed class IntroComicsTests : IDisposable
             Assert.True(world.Host.RunUntil(() => OnScreen(page) && !Engine.Tweening.Tween.IsTweening(IntroComicsView.ProgressBar!)), $"Page {page + 1} never came up.");
             world.Host.RunFor(ComicsProgressBarSeconds);
             seen.Add((PageAt(page).picture!.CurrentSprite!.Name, PageAt(page).caption!.Value, IntroComicsView.ProgressBar!.label!.Text));
+            Assert.True(PageAt(page).caption!.TextMesh is { Vertices.Length: > 0 }, $"The caption of page {page + 1} is not drawn.");
+            Assert.Equal(4 * IntroComicsView.ProgressBar.label.Text.Length, IntroComicsView.ProgressBar.label.text!.TextMesh!.Vertices.Length);
             Assert.Equal(1, IntroComicsView.Pages.Count(view => view.IsOpened));
             TapContinue(page);
         }

@@ -5,5 +5,5 @@ public class VersionLabel : Behaviour
 {
     public Orvane.UI.Text? _text;
 
-    protected override void Start() => _text?.SetValue(Version.VersionIdentifier, false);
+    protected override void Start() => _text?.SetValue(Version.VersionIdentifier, true);
 }

@@ -283,7 +283,7 @@ public static class IntroComicsView
 
     private static void Dress(IntroComicsPage page, int n)
     {
-        page.caption?.SetValue(LocalizationText.GetText("comicsPage" + n), false);
+        page.caption?.SetValue(LocalizationText.GetText("comicsPage" + n), true);
         page.picture?.SetSprite("c_" + n);
     }
 

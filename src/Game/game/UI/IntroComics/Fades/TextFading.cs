@@ -15,7 +15,7 @@ public class TextFading : BaseIntroComicsView
     public string Text
     {
         get => text?.Value ?? string.Empty;
-        set => text?.SetValue(value, false);
+        set => text?.SetValue(value, true);
     }
 
     public override void Open(ViewParam? param)
