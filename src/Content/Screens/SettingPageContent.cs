@@ -27,7 +27,7 @@ public static class SettingPageContent
     public static readonly Vector2 WindowSize = new(6.3f, 7.4f);
     public static readonly Vector2 LanguageButtonSize = new(2.2f, 0.7f);
     public static readonly Vector2 ServiceButtonSize = new(2.5f, 0.95f);
-    public static readonly Vector2 ResetButtonSize = new(4.2f, 0.8f);
+    public static readonly Vector2 ResetButtonSize = new(4.2f, 0.72f);
     public static readonly Vector2 ShareButtonSize = new(2.1f, InterfaceStyle.CornerButtonSize);
     public static readonly Vector2 ShareButtonPosition = new(2.2f, 5.75f);
     public const float WindowY = 0.6f;

@@ -18,7 +18,7 @@ public sealed class SettingPage : TweenPage
     /// <summary>The switch's face: the board's green while the music is on, its red while it is off.</summary>
     public BaseSprite? _musicFace;
 
-    public static readonly Vector3 ResetPosition = new(0f, -3.5f, 0f);
+    public static readonly Vector3 ResetPosition = new(0f, -3.62f, 0f);
     public static readonly Vector3 VersionPosition = new(0f, -4.5f, 0f);
 
     /// <summary>Taken from the pool in builds other than the master build; none in the master build.</summary>

@@ -16,7 +16,12 @@ public static class Version
     /// <summary>The source revision the build was made from, as the build tools recorded it (zeros when they did not).</summary>
     public static readonly string Commit = ReadCommit();
 
-    /// <summary>The branch the build was made from; a test can run the game as another branch's build.</summary>
+    private static readonly string BuiltBranch = ReadBranch();
+
+    /// <summary>
+    /// The branch the build was made from: "master" unless the build was made with another
+    /// (dotnet build -p:PigmoraBranch=NAME); a test can run the game as another branch's build.
+    /// </summary>
     public static string Branch
     {
         get => Runtime.HasCurrent ? Runtime.Current.Service<BuildBranch>().Name : MasterBranch;
@@ -58,8 +63,11 @@ public static class Version
         return revision.Length == 40 && revision.All(char.IsAsciiHexDigit) ? revision : new string('0', 40);
     }
 
+    private static string ReadBranch()
+        => typeof(Version).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().FirstOrDefault(entry => entry.Key == nameof(Branch))?.Value is { Length: > 0 } branch ? branch : MasterBranch;
+
     private sealed class BuildBranch
     {
-        public string Name = MasterBranch;
+        public string Name = BuiltBranch;
     }
 }
