@@ -4,7 +4,7 @@ using Gui.IntroComics.Views;
 
 namespace UI.IntroComics;
 
-/// <summary>Loads the comic's pieces from the resources under "IntroComics/", each as a routine that waits for its template and makes it under a parent.</summary>
+/// <summary>Loads the comic's views from the resources under "IntroComics/", each as a routine that waits for its template and makes it under a parent.</summary>
 public static class IntroComicsLoader
 {
     public const string Root = "IntroComics/";
