@@ -21,5 +21,6 @@ public static class GameContent
         Board.BoardContent.Register();
         Ads.AdsShowcaseScene.Register();
         Screens.ScreensContent.Register();
+        Comics.ComicsContent.Register();
     }
 }

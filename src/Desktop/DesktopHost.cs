@@ -127,6 +127,7 @@ internal sealed class DesktopHost : IDisposable
         GiveInputToAd(delta);
         Raylib.BeginDrawing();
         world.Runtime.Frame.Run(delta, draw);
+        ImmediateGuiDrawer.Draw(Engine.Interface.ImmediateGui.Commands, box);
         if (AdOverlay is { IsShowing: true } shownAd)
         {
             adDrawer.Draw(shownAd, box);

@@ -5,7 +5,8 @@ namespace Engine;
 /// <summary>
 /// The one place where the order of a frame is laid down. Every host runs frames through here:
 /// input, scene and resource loads due, Start, Update, delayed invokes, routines, tweens,
-/// LateUpdate, drawing, end-of-frame routines, destruction, then a save of changed preferences.
+/// LateUpdate, the immediate-mode interface pass, drawing, end-of-frame routines, destruction, then
+/// a save of changed preferences.
 /// </summary>
 public sealed class FrameLoop
 {
@@ -27,6 +28,7 @@ public sealed class FrameLoop
         runtime.Routines.ResumeReady();
         runtime.Service<TweenEngine>().Advance(Time.DeltaTime, Time.UnscaledDeltaTime);
         runtime.RunLateUpdates();
+        Interface.ImmediateGui.RunPass();
         draw?.Invoke();
         runtime.Routines.ResumeEndOfFrame();
         runtime.RunPendingDestroys();

@@ -12,6 +12,8 @@ public sealed class ScriptedWindowRun : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
+    private readonly string scene = string.Empty;
+
     /// <param name="scene">The registered scene to open.</param>
     /// <param name="script">Builds the script's text from a function that names each shot's file.</param>
     /// <param name="shotNames">The shots the script takes, all of which must exist afterwards.</param>
@@ -35,6 +37,40 @@ public sealed class ScriptedWindowRun : IDisposable
             return;
         }
 
+        this.scene = scene;
+        Start(script, shotNames);
+    }
+
+    public string? SkipReason { get; private set; }
+
+    public string DataDirectory { get; }
+
+    /// <summary>Each screenshot's pixels, row by row from the top; none when skipped.</summary>
+    public Dictionary<string, Color[,]> Shots { get; } = new();
+
+    /// <summary>Starts the program again on the same data folder, as a player's next start, with another script; its shots join the others.</summary>
+    public void Again(Func<Func<string, string>, string> script, params string[] shotNames)
+    {
+        if (SkipReason is null)
+        {
+            Start(script, shotNames);
+        }
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(DataDirectory, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A temporary folder left behind does no harm.
+        }
+    }
+
+    private void Start(Func<Func<string, string>, string> script, string[] shotNames)
+    {
         string Shot(string name) => Path.Combine(DataDirectory, name + ".png");
         var scriptFile = Path.Combine(DataDirectory, "script.txt");
         File.WriteAllText(scriptFile, script(Shot));
@@ -51,25 +87,6 @@ public sealed class ScriptedWindowRun : IDisposable
         {
             Assert.True(File.Exists(Shot(name)), $"No {name} screenshot was saved:\n{output}");
             Shots[name] = ReadPixels(Shot(name));
-        }
-    }
-
-    public string? SkipReason { get; }
-
-    public string DataDirectory { get; }
-
-    /// <summary>Each screenshot's pixels, row by row from the top; none when skipped.</summary>
-    public Dictionary<string, Color[,]> Shots { get; } = new();
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(DataDirectory, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A temporary folder left behind does no harm.
         }
     }
 

@@ -175,6 +175,20 @@ public class LoadingScene : Behaviour
         {
             Destroy(logo.GameObject);
         }
+
+        if (!Version.IsMaster)
+        {
+            PlaceFrameRate();
+        }
+    }
+
+    private static void PlaceFrameRate()
+    {
+        if (Orvane.ObjectPool.Pool.DebugElement.Get<FpsLabel>(Orvane.ObjectPool.DebugElementType.FpsLabel, null) is { } label
+            && SceneManager.GetSceneByName(MainSceneName) is { } main)
+        {
+            SceneManager.MoveGameObjectToScene(label.GameObject, main);
+        }
     }
 
     private void Queue(string name, Action<Action> stage)

@@ -6,7 +6,7 @@ public static class Version
 {
     public const string BuildNumber = "10962";
 
-    public const string Branch = "master";
+    public const string MasterBranch = "master";
 
     /// <summary>Seconds since 1970-01-01 00:00 UTC.</summary>
     public const int BuildDate = 1599818303;
@@ -15,6 +15,18 @@ public static class Version
 
     /// <summary>The source revision the build was made from, as the build tools recorded it (zeros when they did not).</summary>
     public static readonly string Commit = ReadCommit();
+
+    private static readonly string BuiltBranch = ReadBranch();
+
+    /// <summary>
+    /// The branch the build was made from: "master" unless the build was made with another
+    /// (dotnet build -p:PigmoraBranch=NAME); a test can run the game as another branch's build.
+    /// </summary>
+    public static string Branch
+    {
+        get => Runtime.HasCurrent ? Runtime.Current.Service<BuildBranch>().Name : MasterBranch;
+        internal set => Runtime.Current.Service<BuildBranch>().Name = value;
+    }
 
     public static VersionEnvironment Environment => EnvironmentOf(Branch);
 
@@ -26,7 +38,7 @@ public static class Version
 
     public static VersionEnvironment EnvironmentOf(string branch) => branch switch
     {
-        "master" => VersionEnvironment.Master,
+        MasterBranch => VersionEnvironment.Master,
         "stage" => VersionEnvironment.Stage,
         _ => VersionEnvironment.Dev,
     };
@@ -49,5 +61,13 @@ public static class Version
         var plus = informational.IndexOf('+', StringComparison.Ordinal);
         var revision = plus < 0 ? string.Empty : informational[(plus + 1)..];
         return revision.Length == 40 && revision.All(char.IsAsciiHexDigit) ? revision : new string('0', 40);
+    }
+
+    private static string ReadBranch()
+        => typeof(Version).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().FirstOrDefault(entry => entry.Key == nameof(Branch))?.Value is { Length: > 0 } branch ? branch : MasterBranch;
+
+    private sealed class BuildBranch
+    {
+        public string Name = BuiltBranch;
     }
 }

@@ -5,7 +5,8 @@ namespace Platform.Browser;
 
 /// <summary>
 /// The web pages the game links to. A build may replace them with "web-addresses.json" in the data
-/// folder ({"PrivacyPolicy": "https://...", "Terms": "https://..."}); an address there that is not
+/// folder ({"PrivacyPolicy": "https://...", "Terms": "https://...", "Store": ..., "Facebook": ...,
+/// "Instagram": ..., "YouTube": ..., "SharedLink": ...}); an address there that is not
 /// http or https, or a file that cannot be read, is logged and the built-in address stays.
 /// </summary>
 public sealed class WebAddresses
@@ -16,7 +17,29 @@ public sealed class WebAddresses
 
     public const string BuiltInTerms = "https://pigmora.example/terms";
 
+    public const string BuiltInStore = "https://pigmora.example/store";
+
+    public const string BuiltInFacebook = "https://pigmora.example/social/facebook";
+
+    public const string BuiltInInstagram = "https://pigmora.example/social/instagram";
+
+    public const string BuiltInYouTube = "https://pigmora.example/social/youtube";
+
+    public const string BuiltInSharedLink = "https://pigmora.example/play";
+
     public string PrivacyPolicy { get; private set; } = BuiltInPrivacyPolicy;
+
+    /// <summary>The game's page in the store.</summary>
+    public string Store { get; private set; } = BuiltInStore;
+
+    public string Facebook { get; private set; } = BuiltInFacebook;
+
+    public string Instagram { get; private set; } = BuiltInInstagram;
+
+    public string YouTube { get; private set; } = BuiltInYouTube;
+
+    /// <summary>The short link to the game that goes into a shared post.</summary>
+    public string SharedLink { get; private set; } = BuiltInSharedLink;
 
     public string Terms { get; private set; } = BuiltInTerms;
 
@@ -37,6 +60,11 @@ public sealed class WebAddresses
             using var document = JsonDocument.Parse(File.ReadAllText(path));
             addresses.PrivacyPolicy = Read(document.RootElement, nameof(PrivacyPolicy), addresses.PrivacyPolicy, path);
             addresses.Terms = Read(document.RootElement, nameof(Terms), addresses.Terms, path);
+            addresses.Store = Read(document.RootElement, nameof(Store), addresses.Store, path);
+            addresses.Facebook = Read(document.RootElement, nameof(Facebook), addresses.Facebook, path);
+            addresses.Instagram = Read(document.RootElement, nameof(Instagram), addresses.Instagram, path);
+            addresses.YouTube = Read(document.RootElement, nameof(YouTube), addresses.YouTube, path);
+            addresses.SharedLink = Read(document.RootElement, nameof(SharedLink), addresses.SharedLink, path);
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -4,6 +4,7 @@ using Localization;
 using Orvane.UI;
 using Storage;
 using Content.Screens;
+using Data;
 using Orvane;
 using UI;
 
@@ -13,8 +14,15 @@ namespace Content.Tests.Screens;
 public sealed class SettingsTests : IDisposable
 {
     private readonly StartWorld world = StartWorld.Returning(() => { });
+    private bool disposed;
 
-    public void Dispose() => world.Dispose();
+    public void Dispose()
+    {
+        if (!disposed)
+        {
+            world.Dispose();
+        }
+    }
 
     private static bool MusicPlays => SoundManager.MusicAudioSources.Any(source => source.IsPlaying && source.Volume > 0f);
 
@@ -65,6 +73,90 @@ public sealed class SettingsTests : IDisposable
         var menu = world.WaitForMenu();
         Assert.NotEqual(ViewState.Open, page.State);
         Assert.Equal("Настройки", Caption(menu, "settings"));
+    }
+
+    [Fact]
+    public void EachOfTheSixteenLanguageButtonsShowsThePageInItsOwnLanguage()
+    {
+        var page = OpenSettings();
+        var picker = Languages.Instance!;
+        var captions = new List<string>();
+        foreach (var language in SettingPageContent.PickerLanguages)
+        {
+            var button = page.GetComponentsInChildren<LanguageButtonClick>(includeInactive: true).Single(found => found._language == language);
+            if (!button.GameObject.ActiveInHierarchy)
+            {
+                world.Tap(page._rightButton!.Transform, LayerManager.Page);
+            }
+
+            world.Tap(button.Transform, LayerManager.Page);
+            captions.Add(Caption(page, "settings"));
+            Assert.Equal(language, LanguageExtensions.FromLocalizationTextKey(LocalizationText.GetLanguage()));
+        }
+
+        Assert.Equal(16, captions.Distinct().Count());
+        Assert.Equal([false, true], picker.pages.Select(languagePage => languagePage.ActiveSelf));
+    }
+
+    [Fact]
+    public void TheArrowsShowWhichWayThePickerTurns()
+    {
+        var page = OpenSettings();
+        var picker = Languages.Instance!;
+        var red = (Engine.Color32)Colors.GetGameColor(ColorType.Red);
+        var green = (Engine.Color32)Colors.GetGameColor(ColorType.Green);
+        Assert.Equal((red, green), ((Engine.Color32)picker.left!.Color, (Engine.Color32)picker.right!.Color));
+
+        world.Tap(page._rightButton!.Transform, LayerManager.Page);
+
+        Assert.Equal((green, red), ((Engine.Color32)picker.left.Color, (Engine.Color32)picker.right.Color));
+    }
+
+    [Fact]
+    public void TheMasterBuildShowsNoResetButtonAndNoVersion()
+    {
+        var page = OpenSettings();
+
+        Assert.Null(page.ResetButton);
+        Assert.Null(page.VersionLabel);
+        Assert.Empty(page.GetComponentsInChildren<Gui.VersionLabel>());
+    }
+
+    [Fact]
+    public void AnotherBranchsBuildShowsItsVersionAndItsResetButtonWipesEverythingSoTheNextStartIsAFirstLaunch()
+    {
+        world.Dispose();
+        disposed = true;
+        using var devBuild = StartWorld.Returning(() => LevelData.SetInfo(2, "203"), () => Version.Branch = "dev");
+        devBuild.Tap(devBuild.WaitForMenu().SettingButton!.Transform, LayerManager.Page);
+        Assert.True(devBuild.Host.RunUntil(() => BasePage.GetPage<SettingPage>() is { State: ViewState.Open } open && !Engine.Tweening.Tween.IsTweening(open.Center!)));
+        var page = BasePage.GetPage<SettingPage>()!;
+
+        var version = page.VersionLabel!.GetComponentInChildren<Text>()!.Value;
+        Assert.StartsWith("v. " + Application.Version + "(" + Version.BuildNumber + ")\n dev ", version);
+        Assert.True(page.ResetButton!.GameObject.ActiveInHierarchy);
+
+        devBuild.Tap(page.ResetButton.Transform, LayerManager.Page);
+        Assert.True(Runtime.Current.QuitRequested, "The reset button did not quit.");
+        var folder = devBuild.DataFolder;
+        devBuild.Host.Step();
+        devBuild.Host.Dispose();
+
+        using var next = new StartWorld(folder);
+        Assert.True(next.Host.RunUntil(() => StartWorld.Consent is not null), "The start after the reset is no first launch: no consent.");
+        Assert.False(LevelData.IsPass(LevelData.GetInfo(2)));
+    }
+
+    [Fact]
+    public void AnIdleSettingsPageAllocatesNothingPerFrame()
+    {
+        OpenSettings();
+        world.Host.RunFor(9f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        world.Host.Step(300);
+
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     private SettingPage OpenSettings()

@@ -54,7 +54,8 @@ public sealed class StartWorld : IDisposable
     /// A player's later start: a first start accepts the consent and leaves the first launch, then
     /// <paramref name="setUp"/> changes what is stored, and the game starts again on the same folder.
     /// </summary>
-    public static StartWorld Returning(Action setUp)
+    /// <param name="beforeStart">Changes to the installed content before the later start's first scene opens.</param>
+    public static StartWorld Returning(Action setUp, Action? beforeStart = null)
     {
         var first = new StartWorld();
         first.Host.RunUntil(() => Consent is not null);
@@ -63,7 +64,7 @@ public sealed class StartWorld : IDisposable
         setUp();
         first.Host.Step();
         first.Host.Dispose();
-        return new StartWorld(first.DataFolder, ownsFolder: true);
+        return new StartWorld(first.DataFolder, beforeStart, ownsFolder: true);
     }
 
     /// <summary>From the menu of a later start, the story button and frames until the level select has settled.</summary>

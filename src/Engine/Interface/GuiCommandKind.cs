@@ -1,0 +1,8 @@
+namespace Engine.Interface;
+
+public enum GuiCommandKind
+{
+    Label,
+    Box,
+    Button,
+}
