@@ -30,6 +30,8 @@ public static class ShapeAtlas
         new("icon_cross", ShapeKind.Cross, 64, 64, Rounding: 10f),
         new("icon_plus", ShapeKind.Plus, 64, 64, Rounding: 10f),
         new("icon_play", ShapeKind.Play, 64, 64),
+        new("icon_star", ShapeKind.Star, 64, 64),
+        new("icon_bars", ShapeKind.Bars, 64, 64, Rounding: 12f),
     ];
 
     /// <summary>A hexagon face leaves the same gap along its edges as a square face does.</summary>

@@ -27,6 +27,7 @@ public static class LoadingSceneContent
         VictoryAdventureContent.ListPage();
         FailureAdventureContent.ListPage();
         SettingPageContent.ListPage();
+        Services.ServiceScreensContent.ListPopups();
         var cameraObject = new GameObject("LoadingCamera") { Layer = InterfaceCameras.DefaultLayer };
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
         var camera = cameraObject.AddComponent<Camera>();
@@ -56,5 +57,6 @@ public static class LoadingSceneContent
         main.AddComponent<GameController>();
         main.AddComponent<LoadGame>();
         main.AddComponent<Achievements>();
+        main.AddComponent<Saver>();
     }
 }

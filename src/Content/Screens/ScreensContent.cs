@@ -15,6 +15,7 @@ public static class ScreensContent
         VictoryAdventureContent.Register();
         FailureAdventureContent.Register();
         SettingPageContent.Register();
+        Services.ServiceScreensContent.Register();
     }
 
     /// <summary>Lists the screens' pooled views in the object pool's settings.</summary>

@@ -1,0 +1,149 @@
+using Content.Screens.Kit;
+using Content.Style;
+using Engine.Sprites;
+using Orvane.UI;
+using static Content.Screens.Services.ServiceScreenKit;
+using Label = Orvane.UI.Text;
+
+namespace Content.Screens.Services;
+
+/// <summary>The templates of the platform's screens that the game draws: saved games, achievements and leaderboards.</summary>
+public static class ServiceScreensContent
+{
+    public const int SavedGameRows = 5;
+    public const int ScoreLines = 10;
+    public const float BottomButtonY = -4.95f;
+    public static readonly Vector2 BottomButtonSize = new(2.9f, 0.95f);
+
+    private static readonly (Type Screen, Action<GameObject> Build)[] Screens =
+    [
+        (typeof(SavedGamesScreen), BuildSavedGames),
+        (typeof(AchievementsScreen), BuildAchievements),
+        (typeof(LeaderboardsScreen), BuildLeaderboards),
+    ];
+
+    public static string PathOf(Type screen) => "UI/Popup/" + screen.Name;
+
+    public static void Register()
+    {
+        foreach (var (screen, build) in Screens)
+        {
+            Resources.Registry.Register(PathOf(screen), () => new Template(screen.Name, build));
+        }
+    }
+
+    /// <summary>Lists the screens among the popups that the loading scene loads.</summary>
+    public static void ListPopups()
+    {
+        foreach (var (screen, _) in Screens)
+        {
+            BasePopup.TypePath[screen] = PathOf(screen);
+        }
+    }
+
+    private static void BuildSavedGames(GameObject root)
+    {
+        var window = Window<SavedGamesScreen>(root, out var screen, out var heading, out var subheading);
+        screen.Heading = heading;
+        screen.SubheadingLabel = subheading;
+        var rows = new List<SavedGameRow>();
+        for (var index = 0; index < SavedGameRows; index++)
+        {
+            rows.Add(SavedGameRowAt(window, index, 3.3f - (index * 1.72f)));
+        }
+
+        screen.Rows = rows;
+        screen.Empty = ScreenKit.Text(window, "empty", SavedGamesScreen.NoSaves, new Vector3(0f, 0.5f, TextDepth), InterfaceStyle.BodySize, InterfaceStyle.TextMuted, new Vector2(RowWidth, 1f));
+        screen.NewSaveButton = TextButton(window, "new save", new Vector3(-1.6f, BottomButtonY, RowDepth), BottomButtonSize, InterfaceStyle.Accent, "New save");
+        screen.CloseButton = TextButton(window, "cancel", new Vector3(1.6f, BottomButtonY, RowDepth), BottomButtonSize, InterfaceStyle.Warning, "Cancel");
+    }
+
+    private static SavedGameRow SavedGameRowAt(Transform window, int index, float y)
+    {
+        var choose = ScreenKit.Button(window, "save " + index, new Vector3(-0.4f, y, RowDepth), new Vector2(5.4f, 1.55f), InterfaceStyle.BackgroundDeep, null);
+        var row = choose.Transform;
+        ScreenKit.Panel(row, "frame", new Vector3(-2.2f, 0f, -0.02f), new Vector2(0.88f, 1.44f), InterfaceStyle.PanelDark);
+        var texture = new Texture2D(SavedGameRow.PictureWidth, SavedGameRow.PictureHeight, "saved game " + index);
+        var picture = ScreenKit.Child("picture", row, new Vector3(-2.2f, 0f, -0.03f)).AddComponent<SimpleSprite>();
+        picture.SetSprite(SpriteCollection.FromTexture(texture, pixelsPerUnit: 75f), texture.Name);
+        var textBox = new Vector2(3.9f, 0.5f);
+        var title = LeftText(row, "title", new Vector3(-1.65f, 0.45f, TextDepth), 0.4f, InterfaceStyle.TextDark, textBox, bold: true);
+        var description = LeftText(row, "description", new Vector3(-1.65f, -0.04f, TextDepth), 0.26f, InterfaceStyle.TextDark, new Vector2(3.9f, 0.6f));
+        description.LineBreaking = true;
+        var time = LeftText(row, "time", new Vector3(-1.65f, -0.5f, TextDepth), 0.26f, InterfaceStyle.PanelDark, textBox);
+        var delete = ScreenKit.Button(window, "delete " + index, new Vector3(2.72f, y, RowDepth), new Vector2(0.62f, 0.62f), InterfaceStyle.Warning, null, "icon_cross");
+        return new SavedGameRow(choose, delete, texture, title, description, time);
+    }
+
+    private static void BuildAchievements(GameObject root)
+    {
+        var window = Window<AchievementsScreen>(root, out var screen, out var heading, out var summary);
+        screen.HeadingLabel = heading;
+        screen.Summary = summary;
+        screen.CloseButton = CloseButton(window);
+        var rows = new List<AchievementRow>();
+        for (var index = 0; index < Enum.GetValues<AchievementType>().Length; index++)
+        {
+            var row = ScreenKit.Panel(window, "achievement " + index, new Vector3(0f, 3.65f - (index * 0.64f), RowDepth), new Vector2(RowWidth, 0.56f), InterfaceStyle.Background).Transform;
+            var icon = Badge(row, new Vector3(-2.75f, 0f, -0.01f), 0.44f, "icon_star", out var disc);
+            var name = LeftText(row, "name", new Vector3(-2.35f, 0f, TextDepth), 0.34f, InterfaceStyle.TextDark, new Vector2(3.4f, 0.5f), bold: true);
+            var state = RightText(row, "state", new Vector3(2.95f, 0f, TextDepth), 0.28f, InterfaceStyle.TextMuted, new Vector2(1.7f, 0.5f));
+            rows.Add(new AchievementRow(disc, icon, name, state));
+        }
+
+        screen.Rows = rows;
+    }
+
+    private static void BuildLeaderboards(GameObject root)
+    {
+        var window = Window<LeaderboardsScreen>(root, out var screen, out var heading, out var summary);
+        screen.HeadingLabel = heading;
+        screen.Summary = summary;
+        screen.CloseButton = CloseButton(window);
+        var boards = new List<LeaderboardRow>();
+        for (var index = 0; index < LeaderboardsScreen.Leaderboards.Count; index++)
+        {
+            var open = ScreenKit.Button(window, "leaderboard " + index, new Vector3(0f, 3.2f - (index * 1.5f), RowDepth), new Vector2(RowWidth, 1.3f), InterfaceStyle.BackgroundDeep, null);
+            var disc = Badge(open.Transform, new Vector3(-2.55f, 0f, -0.02f), 0.7f, "icon_bars", out var badge);
+            badge.Color = InterfaceStyle.Versus;
+            var name = LeftText(open.Transform, "name", new Vector3(-2.0f, 0.25f, TextDepth), 0.42f, InterfaceStyle.TextDark, new Vector2(4.8f, 0.5f), bold: true);
+            var best = LeftText(open.Transform, "best", new Vector3(-2.0f, -0.27f, TextDepth), 0.3f, InterfaceStyle.PanelDark, new Vector2(4.8f, 0.45f));
+            boards.Add(new LeaderboardRow(open, name, best));
+        }
+
+        screen.BoardRows = boards;
+        var lines = new List<ScoreRow>();
+        for (var index = 0; index < ScoreLines; index++)
+        {
+            var face = ScreenKit.Panel(window, "score " + index, new Vector3(0f, 3.5f - (index * 0.72f), RowDepth), new Vector2(RowWidth, 0.62f), InterfaceStyle.Background);
+            var line = face.Transform;
+            var rank = ScreenKit.Text(line, "rank", string.Empty, new Vector3(-2.6f, 0f, TextDepth), 0.34f, InterfaceStyle.TextDark, new Vector2(0.7f, 0.5f));
+            rank.FontStyle = Engine.Text.FontStyle.Bold;
+            var player = LeftText(line, "player", new Vector3(-2.1f, 0f, TextDepth), 0.34f, InterfaceStyle.TextDark, new Vector2(3.6f, 0.5f));
+            var score = RightText(line, "score", new Vector3(2.9f, 0f, TextDepth), 0.34f, InterfaceStyle.TextDark, new Vector2(1.4f, 0.5f));
+            lines.Add(new ScoreRow(face.GameObject, face, rank, player, score));
+        }
+
+        screen.ScoreRows = lines;
+        screen.Empty = ScreenKit.Text(window, "empty", LeaderboardsScreen.NoScores, new Vector3(0f, 1f, TextDepth), InterfaceStyle.BodySize, InterfaceStyle.TextMuted, new Vector2(RowWidth, 1f));
+        screen.BackButton = TextButton(window, "back", new Vector3(-1.6f, BottomButtonY, RowDepth), BottomButtonSize, InterfaceStyle.Versus, "Back");
+    }
+
+    /// <summary>The menu's corner buttons to the game services: the leaderboards at the corner, the achievements beside them.</summary>
+    public static void CornerButtons(Transform topRight, Vector2 size)
+    {
+        var corner = new Vector2(-MainPageContent.ExitPosition.X, MainPageContent.ExitPosition.Y);
+        var leaderboards = ScreenKit.Button(topRight, "leaderboards", new Vector3(corner, 0f), size, InterfaceStyle.Versus, null, "icon_bars");
+        leaderboards.GameObject.AddComponent<LeaderboardButtonClick>().page = PageType.Main;
+        var achievements = ScreenKit.Button(topRight, "achievements", new Vector3(corner - new Vector2(size.X + InterfaceStyle.Space, 0f), 0f), size, InterfaceStyle.Daily, null, "icon_star");
+        achievements.GameObject.AddComponent<AchievmentsButtonClick>();
+    }
+
+    /// <summary>A button with a caption of the service's own, which stands outside the game's text table.</summary>
+    private static Button TextButton(Transform parent, string name, Vector3 localPosition, Vector2 size, Color face, string caption)
+    {
+        var button = ScreenKit.Button(parent, name, localPosition, size, face, null);
+        ScreenKit.Text(button.Transform, "caption", caption, new Vector3(0f, 0f, TextDepth), InterfaceStyle.ButtonTextSize, InterfaceStyle.TextLight, size - new Vector2(InterfaceStyle.Space * 2f, 0f), outlined: true);
+        return button;
+    }
+}
