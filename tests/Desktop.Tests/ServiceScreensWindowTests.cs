@@ -17,14 +17,24 @@ public sealed class ServiceScreensWindowTests(ServiceScreensWindowTests.Run run)
     private const int CornerRow = 52;
     private const int AchievementsColumn = 401;
     private const int LeaderboardsColumn = 486;
-    private const int CloseColumn = 475;
-    private const int CloseRow = 96;
+    private const int CloseColumn = 484;
+    private const int CloseRow = 87;
     private const int FirstRowY = 242;
     private const int SettingsRow = 768;
     private const int SaveColumn = 371;
     private const int SaveRow = 661;
     private const int BottomRow = 849;
     private const int NewSaveColumn = 151;
+
+    [SkippableFact]
+    public void The_menu_has_the_leaderboards_and_the_achievements_in_its_top_right_corner()
+    {
+        Skip.If(run.SkipReason is not null, run.SkipReason);
+        var menu = run.Shots["menu"];
+
+        Assert.True(IsBlue(menu[CornerRow + 20, LeaderboardsColumn - 25]), $"No leaderboards button: {menu[CornerRow + 20, LeaderboardsColumn - 25]}");
+        Assert.True(IsOrange(menu[CornerRow + 20, AchievementsColumn - 25]), $"No achievements button: {menu[CornerRow + 20, AchievementsColumn - 25]}");
+    }
 
     [SkippableFact]
     public void The_achievements_light_the_unlocked_ones_in_gold()
@@ -75,7 +85,16 @@ public sealed class ServiceScreensWindowTests(ServiceScreensWindowTests.Run run)
         var pixel = new Color(picture.Rgb[at], picture.Rgb[at + 1], picture.Rgb[at + 2], (byte)255);
         Assert.True(IsCream(pixel), $"The picture does not show the settings window: {pixel}");
         Assert.False(IsDimmed(new Color(picture.Rgb[60], picture.Rgb[61], picture.Rgb[62], (byte)255)), "The picture caught the dimmed list.");
+
+        // Listed again, the new save comes first with the settings page's cream window in its picture.
+        var saved = run.Shots["saved"];
+        Assert.True(IsCream(saved[RowCentre(3.3f) - 20, 76]), $"The new save's picture is not the settings page: {saved[RowCentre(3.3f) - 20, 76]}");
+        Assert.True(IsGreen(saved[RowCentre(1.58f) - 30, 76]), "The earlier save is not second.");
     }
+
+    private static bool IsBlue(Color pixel) => pixel.B > 200 && pixel.R < 110 && pixel.G is > 120 and < 180;
+
+    private static bool IsOrange(Color pixel) => pixel.R > 220 && pixel.G is > 130 and < 190 && pixel.B < 90;
 
     private const int BadgeColumn = 55;
 
@@ -89,6 +108,7 @@ public sealed class ServiceScreensWindowTests(ServiceScreensWindowTests.Run run)
             Prepare,
             shot => $"""
                 at 6
+                screenshot {shot("menu")}
                 click {AchievementsColumn} {CornerRow}
                 at 8
                 screenshot {shot("achievements")}
@@ -109,12 +129,17 @@ public sealed class ServiceScreensWindowTests(ServiceScreensWindowTests.Run run)
                 screenshot {shot("saves")}
                 click {NewSaveColumn} {BottomRow}
                 at 20
+                click {SaveColumn} {SaveRow}
+                at 22
+                screenshot {shot("saved")}
                 quit
                 """,
+            "menu",
             "achievements",
             "leaderboards",
             "board",
-            "saves");
+            "saves",
+            "saved");
 
         public Run()
         {

@@ -6,26 +6,10 @@ using Label = Orvane.UI.Text;
 namespace Content.Screens.Services;
 
 /// <summary>One achievement in the list: a badge that lights when it is unlocked, its name, and the day it was unlocked.</summary>
-public sealed class AchievementRow
+public sealed record AchievementRow(SimpleSprite Disc, Label Name, Label State)
 {
     public const string LockedText = "Locked";
     public const string DateFormat = "yyyy-MM-dd";
-
-    public AchievementRow(SimpleSprite disc, SimpleSprite icon, Label name, Label state)
-    {
-        Disc = disc;
-        Icon = icon;
-        Name = name;
-        State = state;
-    }
-
-    public SimpleSprite Disc { get; }
-
-    public SimpleSprite Icon { get; }
-
-    public Label Name { get; }
-
-    public Label State { get; }
 
     public static string StateText(DateTime? unlockedUtc)
         => unlockedUtc is { } day ? day.ToLocalTime().ToString(DateFormat, CultureInfo.InvariantCulture) : LockedText;

@@ -7,36 +7,14 @@ using Label = Orvane.UI.Text;
 namespace Content.Screens.Services;
 
 /// <summary>One save in the saved-games list: its picture, title, description and time, the row to choose it and the button to delete it.</summary>
-public sealed class SavedGameRow
+/// <param name="Picture">The save's picture shrunk to the row, row 0 at the bottom as textures keep it.</param>
+public sealed record SavedGameRow(Button Choose, Button Delete, Texture2D Picture, Label Title, Label Description, Label Time)
 {
     public const int PictureWidth = 54;
     public const int PictureHeight = 96;
     public const string TimeFormat = "yyyy-MM-dd HH:mm";
 
     private static readonly Color32 NoPicture = new(214, 209, 201, 255);
-
-    public SavedGameRow(Button choose, Button delete, Texture2D picture, Label title, Label description, Label time)
-    {
-        Choose = choose;
-        Delete = delete;
-        Picture = picture;
-        Title = title;
-        Description = description;
-        Time = time;
-    }
-
-    public Button Choose { get; }
-
-    public Button Delete { get; }
-
-    /// <summary>The save's picture shrunk to the row, row 0 at the bottom as textures keep it.</summary>
-    public Texture2D Picture { get; }
-
-    public Label Title { get; }
-
-    public Label Description { get; }
-
-    public Label Time { get; }
 
     public static string TimeText(SavedGameSnapshot snapshot)
         => snapshot.LastModifiedUtc.ToLocalTime().ToString(TimeFormat, CultureInfo.InvariantCulture);

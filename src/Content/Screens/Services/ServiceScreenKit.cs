@@ -15,7 +15,7 @@ public static class ServiceScreenKit
     public const float SubheadingY = 4.38f;
     public const float RowDepth = -0.03f;
     public const float TextDepth = -0.02f;
-    public static readonly Vector2 CloseButtonPosition = new(2.75f, 5.15f);
+    public static readonly Vector2 CloseButtonPosition = new(2.87f, 5.27f);
 
     /// <summary>The screen's root on the popup layer with its backdrop; the window is the returned container.</summary>
     public static Transform Window<TScreen>(GameObject root, out TScreen screen, out Label heading, out Label subheading)
@@ -51,11 +51,11 @@ public static class ServiceScreenKit
     public static Label RightText(Transform parent, string name, Vector3 localPosition, float size, Color colour, Vector2 box)
         => Anchored(ScreenKit.Text(parent, name, string.Empty, localPosition, size, colour, box), TextAnchor.MiddleRight, Label.Alignment.Right, bold: false);
 
-    /// <summary>A disc of colour with an icon on it, the badge at the left of a row.</summary>
-    public static Engine.Sprites.SimpleSprite Badge(Transform parent, Vector3 localPosition, float size, string icon, out Engine.Sprites.SimpleSprite disc)
+    /// <summary>A disc of colour with a white icon on it, the badge at the left of a row; the disc is returned for its colour.</summary>
+    public static Engine.Sprites.SimpleSprite Badge(Transform parent, Vector3 localPosition, float size, string icon)
     {
-        disc = ScreenKit.Icon(parent, "round_inactive", localPosition, size, InterfaceStyle.Accent);
-        return ScreenKit.Icon(parent, icon, localPosition + new Vector3(0f, 0f, -0.01f), size * 0.6f, InterfaceStyle.TextLight);
+        ScreenKit.Icon(parent, icon, localPosition + new Vector3(0f, 0f, -0.01f), size * 0.6f, InterfaceStyle.TextLight);
+        return ScreenKit.Icon(parent, "round_inactive", localPosition, size, InterfaceStyle.Accent);
     }
 
     private static Label Anchored(Label label, TextAnchor anchor, Label.Alignment alignment, bool bold)

@@ -67,10 +67,10 @@ public static class ServiceScreensContent
         var picture = ScreenKit.Child("picture", row, new Vector3(-2.2f, 0f, -0.03f)).AddComponent<SimpleSprite>();
         picture.SetSprite(SpriteCollection.FromTexture(texture, pixelsPerUnit: 75f), texture.Name);
         var textBox = new Vector2(3.9f, 0.5f);
-        var title = LeftText(row, "title", new Vector3(-1.65f, 0.45f, TextDepth), 0.4f, InterfaceStyle.TextDark, textBox, bold: true);
-        var description = LeftText(row, "description", new Vector3(-1.65f, -0.04f, TextDepth), 0.26f, InterfaceStyle.TextDark, new Vector2(3.9f, 0.6f));
+        var title = LeftText(row, "title", new Vector3(-1.65f, 0.48f, TextDepth), 0.38f, InterfaceStyle.TextDark, textBox, bold: true);
+        var description = LeftText(row, "description", new Vector3(-1.65f, 0f, TextDepth), 0.24f, InterfaceStyle.TextDark, new Vector2(3.9f, 0.52f));
         description.LineBreaking = true;
-        var time = LeftText(row, "time", new Vector3(-1.65f, -0.5f, TextDepth), 0.26f, InterfaceStyle.PanelDark, textBox);
+        var time = LeftText(row, "time", new Vector3(-1.65f, -0.52f, TextDepth), 0.24f, InterfaceStyle.PanelDark, textBox);
         var delete = ScreenKit.Button(window, "delete " + index, new Vector3(2.72f, y, RowDepth), new Vector2(0.62f, 0.62f), InterfaceStyle.Warning, null, "icon_cross");
         return new SavedGameRow(choose, delete, texture, title, description, time);
     }
@@ -85,10 +85,10 @@ public static class ServiceScreensContent
         for (var index = 0; index < Enum.GetValues<AchievementType>().Length; index++)
         {
             var row = ScreenKit.Panel(window, "achievement " + index, new Vector3(0f, 3.65f - (index * 0.64f), RowDepth), new Vector2(RowWidth, 0.56f), InterfaceStyle.Background).Transform;
-            var icon = Badge(row, new Vector3(-2.75f, 0f, -0.01f), 0.44f, "icon_star", out var disc);
+            var disc = Badge(row, new Vector3(-2.75f, 0f, -0.01f), 0.44f, "icon_star");
             var name = LeftText(row, "name", new Vector3(-2.35f, 0f, TextDepth), 0.34f, InterfaceStyle.TextDark, new Vector2(3.4f, 0.5f), bold: true);
             var state = RightText(row, "state", new Vector3(2.95f, 0f, TextDepth), 0.28f, InterfaceStyle.TextMuted, new Vector2(1.7f, 0.5f));
-            rows.Add(new AchievementRow(disc, icon, name, state));
+            rows.Add(new AchievementRow(disc, name, state));
         }
 
         screen.Rows = rows;
@@ -104,8 +104,7 @@ public static class ServiceScreensContent
         for (var index = 0; index < LeaderboardsScreen.Leaderboards.Count; index++)
         {
             var open = ScreenKit.Button(window, "leaderboard " + index, new Vector3(0f, 3.2f - (index * 1.5f), RowDepth), new Vector2(RowWidth, 1.3f), InterfaceStyle.BackgroundDeep, null);
-            var disc = Badge(open.Transform, new Vector3(-2.55f, 0f, -0.02f), 0.7f, "icon_bars", out var badge);
-            badge.Color = InterfaceStyle.Versus;
+            Badge(open.Transform, new Vector3(-2.55f, 0f, -0.02f), 0.7f, "icon_bars").Color = InterfaceStyle.Versus;
             var name = LeftText(open.Transform, "name", new Vector3(-2.0f, 0.25f, TextDepth), 0.42f, InterfaceStyle.TextDark, new Vector2(4.8f, 0.5f), bold: true);
             var best = LeftText(open.Transform, "best", new Vector3(-2.0f, -0.27f, TextDepth), 0.3f, InterfaceStyle.PanelDark, new Vector2(4.8f, 0.45f));
             boards.Add(new LeaderboardRow(open, name, best));
