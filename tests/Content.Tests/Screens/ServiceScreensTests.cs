@@ -31,11 +31,16 @@ public sealed class ServiceScreensTests : IDisposable
             {
                 saves.CreateSnapshot("save " + save, "description " + save, RedAboveBlue(), save == 6 ? "c-3,l-1-213" : "c-0", 20000);
             }
+
+            // A damaged picture costs the save nothing but its picture.
+            var fifth = saves.Snapshots.Single(save => save.Title == "save 5");
+            File.WriteAllBytes(Path.Combine(saves.Folder, fifth.ImageFile), "P6\n20 20\n255\n\u0001"u8.ToArray());
         });
 
         var screen = OpenSavedGames();
 
         Assert.Equal(["save 7", "save 6", "save 5", "save 4", "save 3"], screen.Shown.Select(save => save.Title));
+        Assert.All(screen.Rows[2].Picture.Pixels, pixel => Assert.Equal(SavedGameRow.NoPicture, pixel));
         Assert.Equal(["save 7", "save 6", "save 5", "save 4", "save 3"], screen.Rows.Select(row => row.Title.Value));
         Assert.Equal("description 6", screen.Rows[1].Description.Value);
         Assert.Equal(SavedGameRow.TimeText(screen.Shown[1]), screen.Rows[1].Time.Value);

@@ -14,7 +14,8 @@ public sealed record SavedGameRow(Button Choose, Button Delete, Texture2D Pictur
     public const int PictureHeight = 96;
     public const string TimeFormat = "yyyy-MM-dd HH:mm";
 
-    private static readonly Color32 NoPicture = new(214, 209, 201, 255);
+    /// <summary>What a save whose picture is missing or damaged shows in its place.</summary>
+    public static readonly Color32 NoPicture = new(214, 209, 201, 255);
 
     public static string TimeText(SavedGameSnapshot snapshot)
         => snapshot.LastModifiedUtc.ToLocalTime().ToString(TimeFormat, CultureInfo.InvariantCulture);
