@@ -25,6 +25,7 @@ public sealed class ServiceScreensWindowTests(ServiceScreensWindowTests.Run run)
     private const int SaveRow = 661;
     private const int BottomRow = 849;
     private const int NewSaveColumn = 151;
+    private const int OkRow = 566;
 
     [SkippableFact]
     public void The_menu_has_the_leaderboards_and_the_achievements_in_its_top_right_corner()
@@ -92,6 +93,17 @@ public sealed class ServiceScreensWindowTests(ServiceScreensWindowTests.Run run)
         Assert.True(IsGreen(saved[RowCentre(1.58f) - 30, 76]), "The earlier save is not second.");
     }
 
+    [SkippableFact]
+    public void A_new_save_is_answered_by_a_message_box_over_the_dimmed_game()
+    {
+        Skip.If(run.SkipReason is not null, run.SkipReason);
+        var message = run.Shots["message"];
+
+        Assert.True(IsCream(message[430, 270]), $"No message box in the middle: {message[430, 270]}");
+        Assert.True(IsGreen(message[OkRow, 200]), $"No OK button: {message[OkRow, 200]}");
+        Assert.True(IsDimmed(message[150, 20]), $"The game around the box is not dimmed: {message[150, 20]}");
+    }
+
     private static bool IsBlue(Color pixel) => pixel.B > 200 && pixel.R < 110 && pixel.G is > 120 and < 180;
 
     private static bool IsOrange(Color pixel) => pixel.R > 220 && pixel.G is > 130 and < 190 && pixel.B < 90;
@@ -129,8 +141,11 @@ public sealed class ServiceScreensWindowTests(ServiceScreensWindowTests.Run run)
                 screenshot {shot("saves")}
                 click {NewSaveColumn} {BottomRow}
                 at 20
+                screenshot {shot("message")}
+                click 270 {OkRow}
+                at 21
                 click {SaveColumn} {SaveRow}
-                at 22
+                at 23
                 screenshot {shot("saved")}
                 quit
                 """,
@@ -139,6 +154,7 @@ public sealed class ServiceScreensWindowTests(ServiceScreensWindowTests.Run run)
             "leaderboards",
             "board",
             "saves",
+            "message",
             "saved");
 
         public Run()

@@ -80,6 +80,7 @@ public sealed class ServiceScreensTests : IDisposable
         Assert.All(image.Rgb, value => Assert.Equal(0, value));
         Assert.Equal(["Game saved"], messages);
         Assert.False(world.Host.Runtime.QuitRequested);
+        Assert.Equal(("Pigmora", "Game saved"), DismissMessage());
 
         screen = OpenSavedGames();
         Assert.Equal([saved.Title], screen.Shown.Select(save => save.Title));
@@ -88,6 +89,34 @@ public sealed class ServiceScreensTests : IDisposable
         Assert.Equal([LocalSavedGames.IndexName], Directory.GetFiles(LocalSavedGames.Current.Folder).Select(Path.GetFileName));
         Assert.True(screen.Empty!.GameObject.ActiveSelf);
         Assert.False(screen.Rows[0].Choose.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheQuestionBoxAnswersOnceNoAndTheBackKeyLeaveTheProgressAndYesRestoresIt()
+    {
+        Start(() => LocalSavedGames.Current.CreateSnapshot("only save", "d", SavedGameImage.Blank(1, 1), "c-0,l-1-213", 1));
+        var saver = EngineObject.FindObjectOfType<Saver>()!;
+        var box = BaseMessageBox.Get<NativeDialogBox>()!;
+
+        foreach (var decline in new Action[] { () => world!.Tap(box.NoButton!.Transform, LayerManager.MessageBox), () => world!.Host.PressKey(KeyCode.Escape) })
+        {
+            saver.LoadSavedGames();
+            Assert.True(world!.Host.RunUntil(() => box.State == ViewState.Open), "The question never came up.");
+            Assert.Equal(("Load Snapshot?", "Would you like to load only save"), (box.TitleLabel!.Value, box.TextLabel!.Value));
+            Assert.False(box.OkButton!.GameObject.ActiveSelf);
+            decline();
+            Assert.True(world.Host.RunUntil(() => !box.GameObject.ActiveSelf), "The question stayed.");
+            Assert.Null(NativeDialogs.Pending);
+            Assert.Equal("100", LevelData.GetInfo(1));
+        }
+
+        saver.LoadSavedGames();
+        Assert.True(world!.Host.RunUntil(() => box.State == ViewState.Open), "The question never came up.");
+        world.Tap(box.YesButton!.Transform, LayerManager.MessageBox);
+
+        Assert.Equal("213", LevelData.GetInfo(1));
+        Assert.True(world.Host.Runtime.QuitRequested);
+        Assert.Equal(["Game loaded"], messages);
     }
 
     [Theory]
@@ -109,6 +138,7 @@ public sealed class ServiceScreensTests : IDisposable
         world!.Tap(screen.NewSaveButton!.Transform, LayerManager.Popup);
         Assert.True(world.Host.RunUntil(() => messages.Count > 0), "The new save was never answered.");
 
+        DismissMessage();
         var saves = LocalSavedGames.Current.Snapshots;
         Assert.Equal(GameServiceSaver.GooglePlaySaver.NameNumbers, saves.Count);
         Assert.Equal(newKept ? 1 : 0, saves.Count(save => save.Description.StartsWith("Completed ", StringComparison.Ordinal)));
@@ -190,6 +220,17 @@ public sealed class ServiceScreensTests : IDisposable
         Assert.Equal(DailyController.LeaderboardId, screen.Board);
         Assert.True(screen.Empty!.GameObject.ActiveSelf);
         Assert.False(screen.BackButton!.GameObject.ActiveSelf);
+    }
+
+    /// <summary>Waits for the native message box, taps its OK and answers what it said.</summary>
+    private (string Title, string Text) DismissMessage()
+    {
+        var box = BaseMessageBox.Get<NativeDialogBox>()!;
+        Assert.True(world!.Host.RunUntil(() => box.State == ViewState.Open), "No message box came up.");
+        var said = (box.TitleLabel!.Value, box.TextLabel!.Value);
+        world.Tap(box.OkButton!.Transform, LayerManager.MessageBox);
+        Assert.True(world.Host.RunUntil(() => !box.GameObject.ActiveSelf), "OK left the message box open.");
+        return said;
     }
 
     private static SavedGameImage RedAboveBlue()

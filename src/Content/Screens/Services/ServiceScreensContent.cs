@@ -22,6 +22,8 @@ public static class ServiceScreensContent
         (typeof(LeaderboardsScreen), BuildLeaderboards),
     ];
 
+    public const string DialogPath = "UI/MessageBox/" + nameof(NativeDialogBox);
+
     public static string PathOf(Type screen) => "UI/Popup/" + screen.Name;
 
     public static void Register()
@@ -30,15 +32,19 @@ public static class ServiceScreensContent
         {
             Resources.Registry.Register(PathOf(screen), () => new Template(screen.Name, build));
         }
+
+        Resources.Registry.Register(DialogPath, () => new Template(nameof(NativeDialogBox), BuildDialog));
     }
 
-    /// <summary>Lists the screens among the popups that the loading scene loads.</summary>
-    public static void ListPopups()
+    /// <summary>Lists the screens among the popups, and the native dialog among the message boxes, that the loading scene loads.</summary>
+    public static void ListViews()
     {
         foreach (var (screen, _) in Screens)
         {
             BasePopup.TypePath[screen] = PathOf(screen);
         }
+
+        BaseMessageBox.TypePath[typeof(NativeDialogBox)] = DialogPath;
     }
 
     private static void BuildSavedGames(GameObject root)
@@ -126,6 +132,28 @@ public static class ServiceScreensContent
         screen.ScoreRows = lines;
         screen.Empty = ScreenKit.Text(window, "empty", LeaderboardsScreen.NoScores, new Vector3(0f, 1f, TextDepth), InterfaceStyle.BodySize, InterfaceStyle.TextMuted, new Vector2(RowWidth, 1f));
         screen.BackButton = TextButton(window, "back", new Vector3(-1.6f, BottomButtonY, RowDepth), BottomButtonSize, InterfaceStyle.Versus, "Back");
+    }
+
+    private static void BuildDialog(GameObject root)
+    {
+        root.Layer = LayerManager.MessageBox;
+        root.AddComponent<Engine.Physics.BoxCollider2D>().Size = MainPageContent.ScreenCover;
+        ScreenKit.Panel(root.Transform, "dim", new Vector3(0f, 0f, 2f), MainPageContent.ScreenCover, InterfaceStyle.Dim, rounded: false);
+        var box = root.AddComponent<NativeDialogBox>();
+        var size = new Vector2(5.8f, 3.8f);
+        var container = ScreenKit.Child("container", root.Transform, Vector3.Zero).Transform;
+        ScreenKit.Panel(container, "shadow", new Vector3(InterfaceStyle.ShadowOffset * 2f, 0.02f), size, InterfaceStyle.Shadow);
+        ScreenKit.Panel(container, "window", Vector3.Zero, size, InterfaceStyle.Panel);
+        var inner = size.X - (2f * InterfaceStyle.SpaceLarge);
+        box.TitleLabel = ScreenKit.Text(container, "title", string.Empty, new Vector3(0f, 1.2f, TextDepth), InterfaceStyle.HeadingSize * 0.8f, InterfaceStyle.TextDark, new Vector2(inner, 0.7f));
+        box.TitleLabel.FontStyle = Engine.Text.FontStyle.Bold;
+        box.TextLabel = ScreenKit.Text(container, "text", string.Empty, new Vector3(0f, 0.25f, TextDepth), InterfaceStyle.CaptionSize, InterfaceStyle.TextDark, new Vector2(inner, 1.0f));
+        box.TextLabel.LineBreaking = true;
+        var buttonSize = new Vector2(2.3f, 0.9f);
+        box.OkButton = TextButton(container, "ok", new Vector3(0f, -1.15f, RowDepth), buttonSize, InterfaceStyle.Accent, "OK");
+        box.YesButton = TextButton(container, "yes", new Vector3(1.3f, -1.15f, RowDepth), buttonSize, InterfaceStyle.Accent, "Yes");
+        box.NoButton = TextButton(container, "no", new Vector3(-1.3f, -1.15f, RowDepth), buttonSize, InterfaceStyle.Warning, "No");
+        box.Container = container;
     }
 
     /// <summary>The menu's corner buttons to the game services: the leaderboards at the corner, the achievements beside them.</summary>
