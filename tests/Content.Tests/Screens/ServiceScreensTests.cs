@@ -200,6 +200,15 @@ public sealed class ServiceScreensTests : IDisposable
         Assert.Equal(["rival 0", "Player"], new[] { lines[0], lines[^1] }.Select(line => line.Player.Value));
         Assert.Equal([false, true], new[] { lines[0], lines[^1] }.Select(line => line.Face.Color == Style.InterfaceStyle.Gold));
 
+        // The rivals' scores are of an earlier day: today's table has nobody yet.
+        Assert.False(screen.TodayOnly);
+        world.Tap(screen.PeriodButton!.Transform, LayerManager.Popup);
+        Assert.Equal((true, LeaderboardsScreen.Today, LeaderboardsScreen.AllTime), (screen.TodayOnly, screen.Summary!.Value, screen.PeriodCaption!.Value));
+        Assert.All(screen.ScoreRows, line => Assert.False(line.Root.ActiveSelf));
+        Assert.True(screen.Empty!.GameObject.ActiveSelf);
+        world.Tap(screen.PeriodButton.Transform, LayerManager.Popup);
+        Assert.Equal(10, screen.ScoreRows.Count(line => line.Root.ActiveSelf));
+
         world.Tap(screen.BackButton!.Transform, LayerManager.Popup);
         Assert.Null(screen.Board);
         Assert.All(screen.ScoreRows, line => Assert.False(line.Root.ActiveSelf));
@@ -217,7 +226,7 @@ public sealed class ServiceScreensTests : IDisposable
 
         DailyController.ShowDailyLeaderboard();
         var screen = WaitOpen<LeaderboardsScreen>();
-        Assert.Equal(DailyController.LeaderboardId, screen.Board);
+        Assert.Equal((DailyController.LeaderboardId, true), (screen.Board, screen.TodayOnly));
         Assert.True(screen.Empty!.GameObject.ActiveSelf);
         Assert.False(screen.BackButton!.GameObject.ActiveSelf);
     }

@@ -8,13 +8,14 @@ namespace Content.Screens.Services;
 /// <summary>
 /// The leaderboards of the local game services, ranked from their file: the list of all
 /// leaderboards with the player's best and rank on each, and one leaderboard's table of the best
-/// scores with the player's own line, shown too when it falls below the table. A leaderboard
-/// opened from the list has a way back to it.
+/// scores with the player's own line, shown too when it falls below the table, of today or of all
+/// time (the daily leaderboard opens on today). A leaderboard opened from the list has a way back.
 /// </summary>
 public sealed class LeaderboardsScreen : ServiceScreen
 {
     public const string ListHeading = "Leaderboards";
     public const string AllTime = "All time";
+    public const string Today = "Today";
     public const string NoScore = "No score yet";
     public const string NoScores = "No scores yet";
     public const string MultiplayerLoosesLeaderboard = "MultiplayerLooses";
@@ -30,6 +31,7 @@ public sealed class LeaderboardsScreen : ServiceScreen
 
     private LocalGameServices? services;
     private bool fromList;
+    private bool todayOnly;
 
     public Label? HeadingLabel { get; set; }
 
@@ -39,12 +41,19 @@ public sealed class LeaderboardsScreen : ServiceScreen
 
     public Button? BackButton { get; set; }
 
+    /// <summary>Switches the table between today and all time; its caption names the other one.</summary>
+    public Button? PeriodButton { get; set; }
+
+    public Label? PeriodCaption { get; set; }
+
     public IReadOnlyList<LeaderboardRow> BoardRows { get; set; } = [];
 
     public IReadOnlyList<ScoreRow> ScoreRows { get; set; } = [];
 
     /// <summary>The leaderboard shown, or null while the list of all is shown.</summary>
     public string? Board { get; private set; }
+
+    public bool TodayOnly => todayOnly;
 
     public static string NameOf(string leaderboard)
         => Leaderboards.FirstOrDefault(known => known.Id == leaderboard).Name ?? leaderboard;
@@ -58,6 +67,7 @@ public sealed class LeaderboardsScreen : ServiceScreen
         services.ScreenRequested += OnScreenRequested;
         CloseButton!.Click += GameSound.NegativeClick;
         BackButton!.Click += OnBack;
+        PeriodButton!.Click += OnPeriod;
         for (var index = 0; index < BoardRows.Count; index++)
         {
             var row = index;
@@ -95,8 +105,7 @@ public sealed class LeaderboardsScreen : ServiceScreen
         }
         else if (screen.StartsWith(LocalGameServices.LeaderboardScreenPrefix, StringComparison.Ordinal))
         {
-            Board = screen[LocalGameServices.LeaderboardScreenPrefix.Length..];
-            fromList = false;
+            OpenBoard(screen[LocalGameServices.LeaderboardScreenPrefix.Length..], fromTheList: false);
         }
         else
         {
@@ -109,8 +118,21 @@ public sealed class LeaderboardsScreen : ServiceScreen
     private void OnOpenBoard(int row)
     {
         GameSound.PositiveClick();
-        Board = Leaderboards[row].Id;
-        fromList = true;
+        OpenBoard(Leaderboards[row].Id, fromTheList: true);
+        Refresh();
+    }
+
+    private void OpenBoard(string board, bool fromTheList)
+    {
+        Board = board;
+        fromList = fromTheList;
+        todayOnly = board == DailyController.LeaderboardId;
+    }
+
+    private void OnPeriod()
+    {
+        GameSound.SelectClick();
+        todayOnly = !todayOnly;
         Refresh();
     }
 
@@ -140,19 +162,21 @@ public sealed class LeaderboardsScreen : ServiceScreen
 
         Empty!.GameObject.SetActive(false);
         BackButton!.GameObject.SetActive(false);
+        PeriodButton!.GameObject.SetActive(false);
     }
 
     private void ShowBoard(string board)
     {
         HeadingLabel!.SetValue(NameOf(board), true);
-        Summary!.SetValue(AllTime, true);
+        Summary!.SetValue(todayOnly ? Today : AllTime, true);
+        PeriodCaption!.SetValue(todayOnly ? AllTime : Today, true);
         foreach (var row in BoardRows)
         {
             row.Open.GameObject.SetActive(false);
         }
 
-        var scores = services!.Scores(board, todayOnly: false);
-        var own = services.PlayerScore(board, todayOnly: false);
+        var scores = services!.Scores(board, todayOnly);
+        var own = services.PlayerScore(board, todayOnly);
         var lines = scores.Take(ScoreRows.Count).ToList();
         if (own.Rank > ScoreRows.Count)
         {
@@ -173,5 +197,6 @@ public sealed class LeaderboardsScreen : ServiceScreen
 
         Empty!.GameObject.SetActive(lines.Count == 0);
         BackButton!.GameObject.SetActive(fromList);
+        PeriodButton!.GameObject.SetActive(true);
     }
 }

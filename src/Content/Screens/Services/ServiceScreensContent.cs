@@ -132,6 +132,8 @@ public static class ServiceScreensContent
         screen.ScoreRows = lines;
         screen.Empty = ScreenKit.Text(window, "empty", LeaderboardsScreen.NoScores, new Vector3(0f, 1f, TextDepth), InterfaceStyle.BodySize, InterfaceStyle.TextMuted, new Vector2(RowWidth, 1f));
         screen.BackButton = TextButton(window, "back", new Vector3(-1.6f, BottomButtonY, RowDepth), BottomButtonSize, InterfaceStyle.Versus, "Back");
+        screen.PeriodButton = TextButton(window, "period", new Vector3(1.6f, BottomButtonY, RowDepth), BottomButtonSize, InterfaceStyle.Settings, LeaderboardsScreen.Today);
+        screen.PeriodCaption = screen.PeriodButton.GetComponentInChildren<Label>(includeInactive: true);
     }
 
     private static void BuildDialog(GameObject root)
