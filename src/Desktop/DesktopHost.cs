@@ -34,6 +34,7 @@ internal sealed class DesktopHost : IDisposable
         Uncapped = uncapped;
         input = world.Runtime.Service<InputState>();
         draw = () => renderer.Draw(box);
+        Platform.SavedGames.ScreenCapture.Capturer = () => FrameCapture.Capture(box);
     }
 
     /// <summary>Frames run without waiting, whatever the game asks (benchmarks).</summary>

@@ -37,13 +37,11 @@ internal static class Screenshot
     }
 
     /// <summary>Call after the frame is drawn and before it is shown; a failure is logged.</summary>
-    public static unsafe bool Save(string path, Letterbox box)
+    public static bool Save(string path, Letterbox box)
     {
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
+        var image = Grab(box);
         try
         {
-            Raylib.ImageCrop(&image, new Rectangle(box.X, box.Y, box.Width, box.Height));
             var saved = Raylib.ExportImage(image, path);
             if (!saved)
             {
@@ -56,6 +54,15 @@ internal static class Screenshot
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    /// <summary>The letterbox of the frame drawn so far, as an image the caller unloads.</summary>
+    public static unsafe Image Grab(Letterbox box)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ImageCrop(&image, new Rectangle(box.X, box.Y, box.Width, box.Height));
+        return image;
     }
 
     /// <summary>Opens the file for writing without changing it.</summary>

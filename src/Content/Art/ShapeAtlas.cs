@@ -33,6 +33,8 @@ public static class ShapeAtlas
         new("inst_icon", ShapeKind.Ring, 64, 64, Rounding: 12f),
         new("yt_icon", ShapeKind.Play, 64, 64),
         new("fb_icon", ShapeKind.Plus, 64, 64, Rounding: 12f),
+        new("icon_star", ShapeKind.Star, 64, 64),
+        new("icon_bars", ShapeKind.Bars, 64, 64, Rounding: 12f),
     ];
 
     /// <summary>A hexagon face leaves the same gap along its edges as a square face does.</summary>

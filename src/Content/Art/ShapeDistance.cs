@@ -19,10 +19,33 @@ public static class ShapeDistance
         ShapeKind.Cross => Strokes(p, half, rounding, [(new(-0.55f, -0.55f), new(0.55f, 0.55f)), (new(-0.55f, 0.55f), new(0.55f, -0.55f))]),
         ShapeKind.Plus => Strokes(p, half, rounding, [(new(-0.7f, 0f), new(0.7f, 0f)), (new(0f, -0.7f), new(0f, 0.7f))]),
         ShapeKind.Play => Convex(p, [new(-half.X * 0.6f, half.Y * 0.7f), new(half.X * 0.7f, 0f), new(-half.X * 0.6f, -half.Y * 0.7f)]),
+        ShapeKind.Star => Star(p, MathF.Min(half.X, half.Y)),
+        ShapeKind.Bars => Strokes(p, half, rounding, [(new(-0.55f, -0.6f), new(-0.55f, 0f)), (new(0f, -0.6f), new(0f, 0.6f)), (new(0.55f, -0.6f), new(0.55f, 0.3f))]),
         ShapeKind.Fillet => Fillet(p, MathF.Min(half.X, half.Y)),
         ShapeKind.DiamondFillet => Fillet(new Vector2(p.X + p.Y, p.Y - p.X) * (MathF.Sqrt(2f) / 2f), MathF.Min(half.X, half.Y) * (MathF.Sqrt(2f) / 2f)),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "No such shape."),
     };
+
+    /// <summary>The union of five convex kites, each from the centre out to one point.</summary>
+    private static float Star(Vector2 p, float radius)
+    {
+        const float InnerShare = 0.45f;
+        var distance = float.PositiveInfinity;
+        Span<Vector2> kite = stackalloc Vector2[4];
+        for (var point = 0; point < 5; point++)
+        {
+            var tip = (MathF.PI / 2f) + (point * 2f * MathF.PI / 5f);
+            kite[0] = Polar(tip, radius * 0.92f);
+            kite[1] = Polar(tip - (MathF.PI / 5f), radius * InnerShare);
+            kite[2] = Vector2.Zero;
+            kite[3] = Polar(tip + (MathF.PI / 5f), radius * InnerShare);
+            distance = MathF.Min(distance, Convex(p, kite));
+        }
+
+        return distance;
+    }
+
+    private static Vector2 Polar(float angle, float length) => new(MathF.Cos(angle) * length, MathF.Sin(angle) * length);
 
     /// <summary>Inside the box and outside the four circles of radius <paramref name="h"/> centred on its corners.</summary>
     private static float Fillet(Vector2 p, float h)

@@ -18,6 +18,12 @@ public enum ShapeKind
     /// <summary>A triangle pointing right.</summary>
     Play,
 
+    /// <summary>A five-pointed star, one point up.</summary>
+    Star,
+
+    /// <summary>Three rising bars, as a table of scores.</summary>
+    Bars,
+
     /// <summary>A square with a quarter circle cut from each corner: it rounds the notch where plates meet.</summary>
     Fillet,
 

@@ -28,6 +28,7 @@ public static class LoadingSceneContent
         FailureAdventureContent.ListPage();
         SettingPageContent.ListPage();
         ServiceSubscriptionContent.ListPopup();
+        Services.ServiceScreensContent.ListViews();
         var cameraObject = new GameObject("LoadingCamera") { Layer = InterfaceCameras.DefaultLayer };
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
         var camera = cameraObject.AddComponent<Camera>();
@@ -57,5 +58,6 @@ public static class LoadingSceneContent
         main.AddComponent<GameController>();
         main.AddComponent<LoadGame>();
         main.AddComponent<Achievements>();
+        main.AddComponent<Saver>();
     }
 }

@@ -57,6 +57,7 @@ public static class MainPageContent
         page.BackButton = ScreenKit.Button(topLeft, "exit", new Vector3(ExitPosition, 0f), exitSize, InterfaceStyle.Warning, null, "icon_cross");
         page.TopLeft = topLeft;
         page.TopRight = ScreenKit.Child("top right", root.Transform, Vector3.Zero).Transform;
+        Services.ServiceScreensContent.CornerButtons(page.TopRight, exitSize);
         page.Center = center;
     }
 

@@ -16,6 +16,7 @@ public static class ScreensContent
         FailureAdventureContent.Register();
         SettingPageContent.Register();
         ServiceSubscriptionContent.Register();
+        Services.ServiceScreensContent.Register();
     }
 
     /// <summary>Lists the screens' pooled views in the object pool's settings.</summary>

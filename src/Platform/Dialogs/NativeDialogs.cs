@@ -15,6 +15,13 @@ public static class NativeDialogs
         remove => State.MessageShown -= value;
     }
 
+    /// <summary>A yes/no question was asked and waits for its answer.</summary>
+    public static event Action<NativeQuestion>? QuestionAsked
+    {
+        add => State.QuestionAsked += value;
+        remove => State.QuestionAsked -= value;
+    }
+
     /// <summary>The question waiting for its answer, if any.</summary>
     public static NativeQuestion? Pending => State.Pending;
 
@@ -31,11 +38,13 @@ public static class NativeDialogs
     {
         Pending?.Answer(false);
         Debug.Log($"{title}: {text}");
-        State.Pending = new NativeQuestion(title, text, answer =>
+        var question = new NativeQuestion(title, text, answer =>
         {
             State.Pending = null;
             answered(answer);
         });
+        State.Pending = question;
+        State.QuestionAsked?.Invoke(question);
     }
 
     private sealed class DialogState
@@ -43,5 +52,7 @@ public static class NativeDialogs
         public Action<string, string>? MessageShown { get; set; }
 
         public NativeQuestion? Pending { get; set; }
+
+        public Action<NativeQuestion>? QuestionAsked { get; set; }
     }
 }

@@ -17,6 +17,13 @@ public sealed class LocalGameServices
 
     public const int Unranked = -1;
 
+    public const string AchievementsScreen = "achievements";
+
+    public const string LeaderboardsScreen = "leaderboards";
+
+    /// <summary>The screen of one leaderboard is asked for with this and the leaderboard's name.</summary>
+    public const string LeaderboardScreenPrefix = "leaderboard:";
+
     private readonly JsonRecordFile<GameServicesRecord> file;
     private readonly Func<DateTime> utcNow;
     private readonly GameServicesRecord record;
@@ -100,11 +107,14 @@ public sealed class LocalGameServices
         return index < 0 || !IsSignedIn ? new LeaderboardScore(PlayerName, 0, Unranked) : ranked[index];
     }
 
-    public void ShowAchievements() => ScreenRequested?.Invoke("achievements");
+    /// <summary>Every player's best on the leaderboard, for today or for all time, best first.</summary>
+    public IReadOnlyList<LeaderboardScore> Scores(string leaderboard, bool todayOnly) => Ranked(leaderboard, todayOnly);
 
-    public void ShowLeaderboards() => ScreenRequested?.Invoke("leaderboards");
+    public void ShowAchievements() => ScreenRequested?.Invoke(AchievementsScreen);
 
-    public void ShowLeaderboard(string leaderboard) => ScreenRequested?.Invoke("leaderboard:" + leaderboard);
+    public void ShowLeaderboards() => ScreenRequested?.Invoke(LeaderboardsScreen);
+
+    public void ShowLeaderboard(string leaderboard) => ScreenRequested?.Invoke(LeaderboardScreenPrefix + leaderboard);
 
     private static LocalGameServices Create()
     {

@@ -121,6 +121,25 @@ public sealed partial class LocalSavedGames
         }
     }
 
+    /// <summary>The picture kept with a save; null when its file is missing or not a picture of ours.</summary>
+    public SavedGameImage? ReadImage(SavedGameSnapshot snapshot)
+    {
+        if (!IsMadeName(snapshot.ImageFile))
+        {
+            return null;
+        }
+
+        try
+        {
+            return SavedGameImage.FromPortablePixmap(File.ReadAllBytes(Path.Combine(folder, snapshot.ImageFile)));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"The picture of the saved game \"{snapshot.Title}\" could not be read ({exception.Message}).");
+            return null;
+        }
+    }
+
     public void Delete(string title)
     {
         var index = ReadIndex();
