@@ -79,16 +79,17 @@ public sealed class StartTests : IDisposable
         var folder = world.DataFolder;
         world.Host.Dispose();
 
-        using var again = new StartWorld(folder);
-        var menu = again.WaitForMenu();
-        again.Host.RunFor(MainMenuAnimatorStart);
+        using (var again = new StartWorld(folder))
+        {
+            var menu = again.WaitForMenu();
+            again.Host.RunFor(MainMenuAnimatorStart);
 
-        Assert.Null(StartWorld.Consent);
-        Assert.Null(menu.TutorialHand);
-        Assert.Empty(again.Funnel);
-        Assert.Equal(LayerManager.Page, menu.StoryButton!.GameObject.Layer);
-        Assert.True(menu.StoryButton.Transform.LocalScale.X > 1.01f, "The menu's buttons do not take turns to swell.");
-        Directory.Delete(folder, recursive: true);
+            Assert.Null(StartWorld.Consent);
+            Assert.Null(menu.TutorialHand);
+            Assert.Empty(again.Funnel);
+            Assert.Equal(LayerManager.Page, menu.StoryButton!.GameObject.Layer);
+            Assert.True(menu.StoryButton.Transform.LocalScale.X > 1.01f, "The menu's buttons do not take turns to swell.");
+        }
     }
 
     [Fact]
@@ -163,25 +164,20 @@ public sealed class StartTests : IDisposable
 
         // The camera settings apply their scale again 5 and 10 seconds after the cameras came.
         world.Host.RunFor(8f);
-        var withHand = AllocatedOver(() => world.Host.Step(300));
+        var withHand = Allocations.OverIdleFrames(() => world.Host.Step(300));
         var folder = world.DataFolder;
         LocalStorage.Adventure.IsFirstLaunch = false;
         world.Host.Dispose();
 
-        using var again = new StartWorld(folder);
-        again.WaitForMenu();
-        again.Host.RunFor(9f);
-        var takingTurns = AllocatedOver(() => again.Host.Step(480));
+        long takingTurns;
+        using (var again = new StartWorld(folder))
+        {
+            again.WaitForMenu();
+            again.Host.RunFor(9f);
+            takingTurns = Allocations.OverIdleFrames(() => again.Host.Step(480));
+        }
 
         Assert.Equal((0L, 0L), (withHand, takingTurns));
-        Directory.Delete(folder, recursive: true);
-    }
-
-    private static long AllocatedOver(Action frames)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        frames();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     // The attention animation starts a second after the menu has opened and swells a button for a second.
