@@ -59,9 +59,6 @@ public sealed class LabelContentTests : IDisposable
         host.Step(30);
         Assert.NotEmpty(EngineObject.FindObjectsOfType<Orvane.UI.Text>());
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(300);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.OverIdleFrames(() => host.Step(300)));
     }
 }

@@ -153,10 +153,7 @@ public sealed class SettingsTests : IDisposable
         OpenSettings();
         world.Host.RunFor(9f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        world.Host.Step(300);
-
-        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0L, Allocations.OverIdleFrames(() => world.Host.Step(300)));
     }
 
     private SettingPage OpenSettings()

@@ -109,10 +109,7 @@ public sealed class SocialFollowTests : IDisposable
         Assert.True(world.Host.RunUntil(() => BasePopup.IsOpen<ServiceSubscriptionPopup>()));
         world.Host.RunFor(9f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        world.Host.Step(300);
-
-        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0L, Allocations.OverIdleFrames(() => world.Host.Step(300)));
     }
 
     [Fact]
