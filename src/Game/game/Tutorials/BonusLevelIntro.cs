@@ -8,7 +8,7 @@ namespace Tutorials;
 /// The two captions before the first bonus picture level, one after the other; a tap hurries the
 /// caption on screen away. When the second is gone it runs its completion and goes back to the pool.
 /// </summary>
-public sealed class BonusLevelIntro : Behaviour
+public sealed class BonusLevelIntro : Behaviour, Orvane.ObjectPool.ICreatable
 {
     public const float FadeInSeconds = 1.5f;
     public const float PauseSeconds = 0.25f;
@@ -38,7 +38,7 @@ public sealed class BonusLevelIntro : Behaviour
         ShowCaption(CaptionKeys[0], () => ShowCaption(CaptionKeys[1], Finish));
     }
 
-    protected override void Awake()
+    public void OnCreated()
     {
         if (_button is not null)
         {
