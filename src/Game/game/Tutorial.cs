@@ -3,6 +3,7 @@ using Engine.Tweening;
 using Orvane;
 using Pigmora2;
 using Pigmora2.Core.Levels;
+using Pigmora2.Core.Mechanics.Controllers.Step;
 using RemoteConfig;
 using Tutorials;
 
@@ -174,6 +175,22 @@ public sealed class Tutorial : Behaviour
     private void Finish()
     {
         Press = Chain.Length;
+        StartRoutine(LeaveOnceCaptured());
+    }
+
+    // The last capture plays out first, so the player sees the board take the one colour before it goes.
+    private IEnumerator LeaveOnceCaptured()
+    {
+        while (StepController.IsExecutingStep)
+        {
+            yield return null;
+        }
+
+        Leave();
+    }
+
+    private void Leave()
+    {
         var gui = Gui;
         gui?.finger?.HideFinder();
         if (gui is { tutorialFlag: true })
