@@ -20,7 +20,11 @@ public static class GameTutorialPageContent
     /// <summary>The prompt window waits above the screen until the first prompt brings it down.</summary>
     public const float WindowStartY = 8f;
 
-    public static void Register() => Resources.Registry.Register(Path, () => new Template(nameof(GameTutorialPage), Build));
+    public static void Register()
+    {
+        Resources.Registry.Register(Path, () => new Template(nameof(GameTutorialPage), Build));
+        IntroShowcase.Register();
+    }
 
     public static void ListPage() => BasePage.TypePath[typeof(GameTutorialPage)] = Path;
 

@@ -187,6 +187,42 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal("TutorialStep 5", world.Funnel.Last());
     }
 
+    [Fact]
+    public void AnOpeningThatNamesNoSceneLogsItAndPlaysTheSquareIntroduction()
+    {
+        world.Dispose();
+        world = StartWorld.Returning(() => { });
+        world.WaitForMenu();
+
+        PageManager.Open<GameTutorialPage>(new ViewParam());
+        var intro = WaitForIntro();
+
+        Assert.Contains(GameTutorialPage.WrongParametersMessage, world.Host.LogMessages);
+        Assert.Equal(1, intro.Number);
+    }
+
+    [Fact]
+    public void AnIntroductionNumberOutOfRangePlaysNothingAndItsSkipEndsAsTheSquareOneDoes()
+    {
+        world.Tap(world.WaitForConsent().AcceptButton!.Transform, LayerManager.Popup);
+        world.Tap(world.WaitForMenu().StoryButton!.Transform, LayerManager.Popup);
+        var intro = WaitForIntro();
+        SkipIntro(intro);
+        WaitForTutorialBoard();
+        var ends = 0;
+        Intro.CubicIntroEnd += () => ends++;
+
+        intro.StartIntro(7);
+        world.Host.RunFor(2f);
+        Assert.Equal(0, intro.PendingSteps);
+        world.Tap(intro._button!.Transform, LayerManager.Page);
+        world.Host.RunFor(1.2f);
+
+        Assert.Contains("7" + Intro.ArgumentError, world.Host.LogMessages);
+        Assert.Equal(1, ends);
+        Assert.False(intro.GameObject.ActiveInHierarchy);
+    }
+
     private static GameController Controller => GameController.instance!;
 
     private void SkipIntro(Intro intro)
