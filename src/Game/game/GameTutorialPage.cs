@@ -26,9 +26,7 @@ public sealed class GameTutorialPage : Page
     public static void StartLevel(int level)
     {
         GetPage<GameTutorialPage>()?.ReturnBoard();
-        var parameters = new ViewParam(GamePage.Level, level);
-        parameters.Add(GamePage.Mode, GamePage.GameMode.Adventure);
-        PageManager.Open<GamePage>(parameters);
+        AdventureLevelController.OpenAdventure(level);
     }
 
     public override void OnCreate()

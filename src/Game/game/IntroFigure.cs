@@ -45,7 +45,8 @@ public sealed class IntroFigure : Behaviour
             plates.Animation(_figureType);
         }
 
-        SharedRandom.InitState(DateTime.Now.Millisecond);
+        // The batches are drawn from the running generator: reseeding the shared generator from the
+        // clock's milliseconds would leave every board coloured after an introduction one of a thousand.
         if (PoolObjects.Get<AppearGroupAnimation>() is { } faces)
         {
             for (var k = 1; k < _pixels.Length; k++)

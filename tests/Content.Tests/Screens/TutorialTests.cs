@@ -223,6 +223,31 @@ public sealed class TutorialTests : IDisposable
         Assert.False(intro.GameObject.ActiveInHierarchy);
     }
 
+    [Fact]
+    public void AFigureDrawsItsCellsBatchesFromTheRunningGeneratorWithoutReseedingIt()
+    {
+        world.Tap(world.WaitForConsent().AcceptButton!.Transform, LayerManager.Popup);
+        world.WaitForMenu();
+        var figure = EngineObject.FindObjectsOfType<IntroFigure>(includeInactive: true).First();
+
+        SharedRandom.InitState(42);
+        figure.Show();
+        var afterShow = SharedRandom.Range(0, int.MaxValue);
+        // The same draws again from the same seed: a group of plates for each cell, then a batch for each cell but the start.
+        SharedRandom.InitState(42);
+        foreach (var cell in figure._pixels)
+        {
+            SharedRandom.Range(0, 3);
+        }
+
+        for (var cell = 1; cell < figure._pixels.Length; cell++)
+        {
+            SharedRandom.Range(0, IntroFigure.AppearBatches);
+        }
+
+        Assert.Equal(SharedRandom.Range(0, int.MaxValue), afterShow);
+    }
+
     private static GameController Controller => GameController.instance!;
 
     private void SkipIntro(Intro intro)
