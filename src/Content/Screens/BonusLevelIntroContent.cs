@@ -8,7 +8,7 @@ using PoolSettings = Orvane.ObjectPool.Storage;
 
 namespace Content.Screens;
 
-/// <summary>The captions before the first bonus level as the object pool copies them: a big caption over a tap area that covers the screen.</summary>
+/// <summary>The captions before the first bonus level as the object pool copies them: a big caption on the calm backdrop, over a tap area that covers the screen.</summary>
 public static class BonusLevelIntroContent
 {
     public static readonly Vector2 CaptionBox = new(6.6f, 2.4f);
@@ -23,6 +23,7 @@ public static class BonusLevelIntroContent
     private static void Build(GameObject root)
     {
         root.Layer = LayerManager.Popup;
+        ScreenKit.Background(root.Transform, MainPageContent.ScreenCover);
         var tap = ScreenKit.Child("tap area", root.Transform, new Vector3(0f, 0f, 0.5f));
         tap.AddComponent<BoxCollider2D>().Size = TapArea;
         var intro = root.AddComponent<BonusLevelIntro>();

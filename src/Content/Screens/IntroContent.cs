@@ -7,7 +7,7 @@ using Pigmora2;
 namespace Content.Screens;
 
 /// <summary>
-/// The shape introductions' scene: the caption, the skip button and the four groups, each with the
+/// The shape introductions' scene over the calm backdrop of the menu: the caption, the skip button and the four groups, each with the
 /// shape's name and a figure of nine (the hexagons seven) cells whose start cell sits in the middle.
 /// The figures' plates, faces and bridges are bare mesh pairs that the introduction's group
 /// animations fill.
@@ -34,10 +34,12 @@ public static class IntroContent
     public static Intro Build(Transform page)
     {
         var owner = ScreenKit.Child("intro", page, Vector3.Zero);
+        ScreenKit.Background(owner.Transform, MainPageContent.ScreenCover);
         var intro = owner.AddComponent<Intro>();
         intro._label = ScreenKit.Text(owner.Transform, "caption", string.Empty, new Vector3(0f, CaptionY, -0.05f), InterfaceStyle.HeadingSize, InterfaceStyle.TextDark, CaptionBox);
         intro._label.Color = InterfaceStyle.TextDark with { A = 0f };
         intro._button = ScreenKit.Button(owner.Transform, "skip", SkipPosition, SkipSize, InterfaceStyle.Versus, "skip");
+        intro._button.Click += GameSound.PositiveClick;
         var groups = new GameObject[Groups.Length];
         for (var k = 0; k < Groups.Length; k++)
         {
