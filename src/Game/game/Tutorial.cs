@@ -124,12 +124,6 @@ public sealed class Tutorial : Behaviour
         {
             void Pressed(PaletteButton pressed)
             {
-                // A press the row refused (a step still running) leaves the button in the row: keep waiting.
-                if (_buttonManager is { } palette && ContainsButton(palette, pressed))
-                {
-                    return;
-                }
-
                 pressed.PerformClicked -= Pressed;
                 _buttonManager?.EnableButtonInteractivity(false);
                 afterPress();
@@ -229,19 +223,6 @@ public sealed class Tutorial : Behaviour
     }
 
     private static void ShowPrompt(string key) => GUIController.TutorialLabel?.SetValue(LocalizationText.GetText(key), true);
-
-    private static bool ContainsButton(GameButtonManager row, PaletteButton button)
-    {
-        for (var i = 0; i < row.Count; i++)
-        {
-            if (row.Item(i) == button)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 
     private PaletteButton? FindButton(ColorType colour)
     {
