@@ -27,8 +27,6 @@ public sealed class FingerTutorial : Listener
     /// <summary>The pieces that take the finger's colour; the rims keep theirs.</summary>
     public BaseSprite[] Tinted { get; set; } = [];
 
-    public float Alpha => _alpha;
-
     public void MoveToAndFinger(Vector2 start, Vector2 finish, float startRotation, float finishRotation, float time)
     {
         StopMotion();

@@ -72,9 +72,6 @@ public sealed class Tutorial : Behaviour
     /// <summary>The press the chain waits for, 0 to 6; 7 once the chain is through.</summary>
     public int Press { get; private set; }
 
-    /// <summary>The colour the chain waits for, or none once it is through.</summary>
-    public ColorType? Wanted => Press < Chain.Length ? Chain[Press].Colour : null;
-
     private static TutorialState Shared => Runtime.Current.Service<TutorialState>();
 
     private static GUIController? Gui => Shared.Gui ?? GUIController.instance;

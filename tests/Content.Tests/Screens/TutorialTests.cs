@@ -1,3 +1,4 @@
+using System.Numerics;
 using Core.Controllers.Palette;
 using Data;
 using Engine;
@@ -246,6 +247,34 @@ public sealed class TutorialTests : IDisposable
         }
 
         Assert.Equal(SharedRandom.Range(0, int.MaxValue), afterShow);
+    }
+
+    [Fact]
+    public void TheHandGlidesInSettlesAndTapsAndAHideDuringItsFadeInStillTakesItBackToThePoolOnce()
+    {
+        world.Tap(world.WaitForConsent().AcceptButton!.Transform, LayerManager.Popup);
+        world.WaitForMenu();
+        var hand = Orvane.ObjectPool.Pool.Get<Tutorials.TutorialHand>(null)!;
+        var (start, finish) = (new Vector3(1f, -2f, 0f), new Vector3(1f, -1f, 0f));
+
+        hand.MoveToAndFinger(start, finish, 0f, 20f, 0.5f);
+        world.Host.RunFor(0.5f);
+        Assert.Equal(finish.Y, hand.Transform.LocalPosition.Y, 1);
+        Assert.Equal(20f, hand.Transform.LocalEulerAngles.Z, 0);
+        world.Host.RunFor(0.5f);
+        Assert.Equal(start.Y, hand.Transform.LocalPosition.Y, 1);
+        world.Host.RunFor(0.25f);
+        Assert.InRange(hand.Transform.LocalPosition.Y, start.Y + 0.1f, finish.Y - 0.1f);
+
+        hand.Finger(start, finish, 0f, 0f, 0.5f);
+        world.Host.RunFor(0.2f);
+        hand.Hide();
+        hand.Hide();
+        world.Host.RunFor(0.3f);
+        Assert.All(hand.Sprites, sprite => Assert.Equal(0f, sprite.Color.A, 3));
+        Assert.False(hand.GameObject.ActiveSelf);
+        Assert.Same(hand, Orvane.ObjectPool.Pool.Get<Tutorials.TutorialHand>(null));
+        Assert.NotSame(hand, Orvane.ObjectPool.Pool.Get<Tutorials.TutorialHand>(null));
     }
 
     private static GameController Controller => GameController.instance!;
