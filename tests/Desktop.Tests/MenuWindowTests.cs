@@ -5,8 +5,8 @@ namespace Desktop.Tests;
 
 /// <summary>
 /// A first start in a real window: the consent is up over the logo; accepting it brings the menu
-/// with the pointing hand at the story button; the story button takes the hand away, and once the
-/// first launch is over it opens the level select.
+/// with the pointing hand at the story button; the story button takes the hand away and leads into
+/// the square introduction.
 /// </summary>
 public sealed class MenuWindowTests(MenuWindowTests.Run run) : IClassFixture<MenuWindowTests.Run>
 {
@@ -18,7 +18,8 @@ public sealed class MenuWindowTests(MenuWindowTests.Run run) : IClassFixture<Men
     private const int PalmColumn = 279;
     private const int PalmRow = 531;
     private const int DimRow = 900;
-    private const int LevelRow = 306;
+    private const int SkipRow = 875;
+    private const int SkipColumn = 200;
 
     [SkippableFact]
     public void The_consent_stands_over_the_dimmed_screen_with_its_accept_button()
@@ -43,29 +44,17 @@ public sealed class MenuWindowTests(MenuWindowTests.Run run) : IClassFixture<Men
     }
 
     [SkippableFact]
-    public void The_story_button_takes_the_hand_away()
+    public void The_story_button_takes_the_hand_away_into_the_square_introduction()
     {
         Skip.If(run.SkipReason is not null, run.SkipReason);
         var after = run.Shots["story"];
 
-        Assert.True(IsOrange(after[PalmRow, PalmColumn]), $"The hand is still there: {after[PalmRow, PalmColumn]}");
-    }
-
-    [SkippableFact]
-    public void Once_the_first_launch_is_over_the_story_button_opens_the_level_select()
-    {
-        Skip.If(run.SkipReason is not null, run.SkipReason);
-        var levels = run.Shots["levels"];
-
-        // Below and left of each number: level 1 open, level 2 closed, level 5 a bonus level.
-        Assert.True(IsBlue(levels[LevelRow, 66]), $"Level 1 is not open: {levels[LevelRow, 66]}");
-        Assert.True(IsGray(levels[LevelRow, 154]), $"Level 2 is not closed: {levels[LevelRow, 154]}");
-        Assert.True(IsYellow(levels[LevelRow, 418]), $"Level 5 is not a bonus level: {levels[LevelRow, 418]}");
+        Assert.False(after[PalmRow, PalmColumn] is { R: > 250, G: > 250, B: > 250 }, $"The hand is still there: {after[PalmRow, PalmColumn]}");
+        Assert.False(IsOrange(after[PalmRow, PalmColumn]), "The menu is still there.");
+        Assert.True(IsBlue(after[SkipRow, SkipColumn]), $"No skip button of the introduction: {after[SkipRow, SkipColumn]}");
     }
 
     private static bool IsBlue(Color pixel) => pixel.B > 170 && pixel.R < 100 && pixel.G is > 120 and < 190;
-
-    private static bool IsGray(Color pixel) => Math.Abs(pixel.R - pixel.B) < 25 && pixel.R is > 80 and < 130;
 
     private static bool IsOrange(Color pixel) => pixel.R > 220 && pixel.G is > 130 and < 190 && pixel.B < 90;
 
@@ -85,15 +74,11 @@ public sealed class MenuWindowTests(MenuWindowTests.Run run) : IClassFixture<Men
                 click 150 {StoryRow}
                 at 8
                 screenshot {shot("story")}
-                click 150 {StoryRow}
-                at 11
-                screenshot {shot("levels")}
                 quit
                 """,
             "consent",
             "menu",
-            "story",
-            "levels");
+            "story");
 
         public string? SkipReason => window.SkipReason;
 

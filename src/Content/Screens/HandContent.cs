@@ -37,20 +37,27 @@ public static class HandContent
         return settings;
     }
 
+    /// <summary>Draws the hand under <paramref name="root"/>: every piece, and apart from them the faces inside the rim.</summary>
+    public static (BaseSprite[] All, BaseSprite[] Faces) Picture(Transform root)
+    {
+        var rims = new List<BaseSprite>();
+        foreach (var (name, centre, size) in Pieces)
+        {
+            rims.Add(ScreenKit.Panel(root, name + " rim", new Vector3(centre, InFront + 0.01f), size + new Vector2(2f * Rim), InterfaceStyle.Outline));
+        }
+
+        var faces = new List<BaseSprite>();
+        foreach (var (name, centre, size) in Pieces)
+        {
+            faces.Add(ScreenKit.Panel(root, name, new Vector3(centre, InFront), size, InterfaceStyle.TextLight));
+        }
+
+        return ([.. rims, .. faces], [.. faces]);
+    }
+
     private static void Build(GameObject root)
     {
         root.Layer = LayerManager.Popup;
-        var sprites = new List<BaseSprite>();
-        foreach (var (name, centre, size) in Pieces)
-        {
-            sprites.Add(ScreenKit.Panel(root.Transform, name + " rim", new Vector3(centre, InFront + 0.01f), size + new Vector2(2f * Rim), InterfaceStyle.Outline));
-        }
-
-        foreach (var (name, centre, size) in Pieces)
-        {
-            sprites.Add(ScreenKit.Panel(root.Transform, name, new Vector3(centre, InFront), size, InterfaceStyle.TextLight));
-        }
-
-        root.AddComponent<TutorialHand>().Sprites = [.. sprites];
+        root.AddComponent<TutorialHand>().Sprites = Picture(root.Transform).All;
     }
 }

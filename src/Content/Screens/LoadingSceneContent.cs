@@ -29,6 +29,7 @@ public static class LoadingSceneContent
         SettingPageContent.ListPage();
         ServiceSubscriptionContent.ListPopup();
         Services.ServiceScreensContent.ListViews();
+        GameTutorialPageContent.ListPage();
         var cameraObject = new GameObject("LoadingCamera") { Layer = InterfaceCameras.DefaultLayer };
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
         var camera = cameraObject.AddComponent<Camera>();

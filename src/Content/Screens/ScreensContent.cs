@@ -17,8 +17,18 @@ public static class ScreensContent
         SettingPageContent.Register();
         ServiceSubscriptionContent.Register();
         Services.ServiceScreensContent.Register();
+        GameTutorialPageContent.Register();
     }
 
-    /// <summary>Lists the screens' pooled views in the object pool's settings.</summary>
-    public static PoolSettings AddTo(PoolSettings settings) => DebugToolsContent.AddTo(SettingPageContent.AddTo(SelectLevelContent.AddTo(HandContent.AddTo(ConsentContent.AddTo(settings)))));
+    /// <summary>Lists the screens' pooled views in the object pool's settings, one screen a line.</summary>
+    public static PoolSettings AddTo(PoolSettings settings)
+    {
+        settings = ConsentContent.AddTo(settings);
+        settings = HandContent.AddTo(settings);
+        settings = SelectLevelContent.AddTo(settings);
+        settings = SettingPageContent.AddTo(settings);
+        settings = DebugToolsContent.AddTo(settings);
+        settings = BonusLevelIntroContent.AddTo(settings);
+        return settings;
+    }
 }

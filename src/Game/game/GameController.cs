@@ -91,7 +91,16 @@ public class GameController : Listener
         player_number = 1;
         Game = true;
         GameType = RequestedType(level) ?? GameType;
-        LoadGame.Load(level, _restart, randomValue, player);
+        if (IntroductionOf(level) is { } introduction)
+        {
+            // No screen asks for these four: the game page loads them without a request.
+            Intro.Instance?.StartIntro(introduction);
+        }
+        else
+        {
+            LoadGame.Load(level, _restart, randomValue, player);
+        }
+
         current_level = level;
         _restart = false;
     }
@@ -185,6 +194,9 @@ public class GameController : Listener
             instance = null;
         }
     }
+
+    /// <summary>The shape introduction that stands for the first level of each shape: 1 to 4 for levels 1, 6, 11 and 16.</summary>
+    private static int? IntroductionOf(int level) => level is 1 or 6 or 11 or 16 ? (level / AdventureLevelController.BonusLevel) + 1 : null;
 
     private static GameType? RequestedType(int level) => level switch
     {

@@ -20,6 +20,11 @@ public class LoadGame : Listener
             levelNumber = GenerateDaily();
         }
 
+        if (levelNumber == TutorialLevel)
+        {
+            Tutorial.Instance?.FirstTutorial();
+        }
+
         var mode = GetMode(levelNumber);
         if (mode == Pigmora2.GameMode.Adventure)
         {

@@ -52,21 +52,6 @@ public sealed class GamePageTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(6)]
-    public void AnIntroductionLevelTappedOpensNoGamePageWhileItsIntroductionIsMissing(int level)
-    {
-        using var world = StartWorld.Returning(() => LevelData.SetInfo(level, "100"));
-        var levels = world.OpenLevelSelect();
-
-        world.Tap(levels.Panels[0]!.ButtonOf(level)!.Transform, LayerManager.Page);
-        world.Host.RunFor(1.5f);
-
-        Assert.False(BasePage.GetPage<GamePage>()?.GameObject.ActiveInHierarchy ?? false, $"Level {level} opened the game page without its introduction.");
-        Assert.Equal(ViewState.Open, levels.State);
-    }
-
-    [Theory]
     [InlineData("100", true)]
     [InlineData("210", false)]
     public void TheTaskLabelNamesTheBoardsTaskInItsColourUntilTheTaskIsDone(string levelTwo, bool shown)

@@ -8,6 +8,7 @@ namespace Game.Tests.Flow;
 
 // The game has its own level select and bonus page by those names; these tests mean the stand-ins.
 using BonusPage = Pages.BonusPage;
+using GameTutorialPage = Pages.GameTutorialPage;
 using SelectLevelPage = Pages.SelectLevelPage;
 
 /// <summary>What a tap on a campaign level opens: closed records, bonus gates, panel locks, introductions, the next-level path.</summary>

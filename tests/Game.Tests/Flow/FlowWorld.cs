@@ -12,6 +12,7 @@ namespace Game.Tests.Flow;
 
 // The game has its own level select, bonus page and campaign result pages by those names; these tests mean the stand-ins.
 using BonusPage = Pages.BonusPage;
+using GameTutorialPage = Pages.GameTutorialPage;
 using SelectLevelPage = Pages.SelectLevelPage;
 using VictoryAdventurePage = Pages.VictoryAdventurePage;
 using FailureAdventurePage = Pages.FailureAdventurePage;
