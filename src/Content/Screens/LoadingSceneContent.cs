@@ -27,6 +27,7 @@ public static class LoadingSceneContent
         VictoryAdventureContent.ListPage();
         FailureAdventureContent.ListPage();
         SettingPageContent.ListPage();
+        ResultPagesContent.ListPages();
         var cameraObject = new GameObject("LoadingCamera") { Layer = InterfaceCameras.DefaultLayer };
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
         var camera = cameraObject.AddComponent<Camera>();

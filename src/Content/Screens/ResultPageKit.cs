@@ -27,6 +27,7 @@ public static class ResultPageKit
     public const float SmallButtonY = -2.45f;
     public const float MessageButtonY = -1.4f;
     public const float OfferButtonY = -2.75f;
+    public const float VideoButtonY = -0.1f;
 
     public static TPage Page<TPage>(GameObject root) where TPage : PostGamePage, new()
     {

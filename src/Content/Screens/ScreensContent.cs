@@ -15,8 +15,9 @@ public static class ScreensContent
         VictoryAdventureContent.Register();
         FailureAdventureContent.Register();
         SettingPageContent.Register();
+        ResultPagesContent.Register();
     }
 
     /// <summary>Lists the screens' pooled views in the object pool's settings.</summary>
-    public static PoolSettings AddTo(PoolSettings settings) => SelectLevelContent.AddTo(HandContent.AddTo(ConsentContent.AddTo(settings)));
+    public static PoolSettings AddTo(PoolSettings settings) => GameLabelsContent.AddTo(SelectLevelContent.AddTo(HandContent.AddTo(ConsentContent.AddTo(settings))));
 }

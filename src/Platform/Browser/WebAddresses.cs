@@ -16,9 +16,14 @@ public sealed class WebAddresses
 
     public const string BuiltInTerms = "https://pigmora.example/terms";
 
+    public const string BuiltInStore = "https://pigmora.example/store";
+
     public string PrivacyPolicy { get; private set; } = BuiltInPrivacyPolicy;
 
     public string Terms { get; private set; } = BuiltInTerms;
+
+    /// <summary>The game's page in the application store.</summary>
+    public string Store { get; private set; } = BuiltInStore;
 
     /// <summary>The addresses of the running game, read from the data folder once per run.</summary>
     public static WebAddresses Current => Runtime.Current.Service<Holder>().Addresses ??= Load(Runtime.Current.DataPath);
@@ -37,6 +42,7 @@ public sealed class WebAddresses
             using var document = JsonDocument.Parse(File.ReadAllText(path));
             addresses.PrivacyPolicy = Read(document.RootElement, nameof(PrivacyPolicy), addresses.PrivacyPolicy, path);
             addresses.Terms = Read(document.RootElement, nameof(Terms), addresses.Terms, path);
+            addresses.Store = Read(document.RootElement, nameof(Store), addresses.Store, path);
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {

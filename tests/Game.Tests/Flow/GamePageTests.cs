@@ -162,7 +162,8 @@ public sealed class GamePageTests : IDisposable
 
         for (var reload = 1; reload <= 11; reload++)
         {
-            FlowWorld.Page.Restart();
+            FlowWorld.Page.ReloadButtonClick();
+            world.Settle();
         }
 
         Assert.Equal(["Restarter", "Restarter"], world.Achievements);
