@@ -23,7 +23,7 @@ public static class FailureAdventureContent
         page._top = ResultPageKit.Banner(root.Transform, "failure_title", InterfaceStyle.Warning);
         var card = ResultPageKit.Card(root.Transform, ResultPageKit.MessageCardSize);
         page._center = card;
-        page._message = ScreenKit.Text(card, "message", string.Empty, new Vector3(0f, ResultPageKit.MessageY, -0.02f), InterfaceStyle.BodySize, InterfaceStyle.TextDark, ResultPageKit.MessageBox);
+        page._message = ScreenKit.Text(card, "message", string.Empty, new Vector3(0f, ResultPageKit.VideoMessageY, -0.02f), InterfaceStyle.BodySize, InterfaceStyle.TextDark, ResultPageKit.MessageBox);
         page._backButton = ResultPageKit.BackButton(card, ResultPageKit.MessageButtonY);
         ResultPageKit.RestartButton(card, ResultPageKit.MessageButtonY, GamePage.GameMode.Adventure);
         var offer = ScreenKit.Button(card, "add3steps", new Vector3(0f, ResultPageKit.OfferButtonY, -0.03f), ResultPageKit.MainButtonSize, InterfaceStyle.Accent, "add3steps");

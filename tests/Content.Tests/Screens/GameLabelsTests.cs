@@ -93,6 +93,23 @@ public sealed class GameLabelsTests
     }
 
     [Fact]
+    public void WithATaskMissingLevelFiveShowsTheBonusPageWhoseWayOnLeadsToLevelSix()
+    {
+        using var world = BonusLevelOpen(tasks: 3);
+        var levels = world.OpenLevelSelect();
+
+        world.Tap(levels.Panels[0]!.ButtonOf(5)!.Transform, LayerManager.Page);
+        var bonus = ResultPagesTests.WaitFor<BonusPage>(world);
+        Assert.Equal("3/4", bonus.StepText!.Value);
+        Assert.False(BasePage.GetPage<GamePage>() is { GameObject.ActiveInHierarchy: true }, "The closed bonus level opened its board.");
+
+        world.Host.RunFor(1f);
+        world.Tap(bonus.NextButton!.Transform, LayerManager.Page);
+        world.Host.RunFor(0.5f);
+        Assert.Equal(6, GameController.instance!.current_level);
+    }
+
+    [Fact]
     public void OneWarningBorderFlashesAndAShowDuringItsFadeKeepsIt()
     {
         using var world = StartWorld.Returning(() => { });
@@ -131,6 +148,7 @@ public sealed class GameLabelsTests
             LevelData.SetInfo(level, level <= tasks ? "213" : "203");
         }
 
+        LevelData.SetInfo(6, "100");
         AdventureLevelController.Tasks = tasks;
         AdventureLevelController.LastFinishedLevel = 4;
     });
