@@ -12,9 +12,10 @@ namespace Desktop.Tests;
 /// their tasks (the bonus introduction behind the player): its strip sweeps over the board, the
 /// script's strong player wins it, the cells fill into the picture of its level file, and the button
 /// after the fill opens the victory page. With one task missing, level 5 shows the bonus page instead.
+/// The last level, won the same way, ends on the final page.
 /// </summary>
-public sealed class BonusLevelWindowTests(BonusLevelWindowTests.Run run, BonusLevelWindowTests.MissingTask missing)
-    : IClassFixture<BonusLevelWindowTests.Run>, IClassFixture<BonusLevelWindowTests.MissingTask>
+public sealed class BonusLevelWindowTests(BonusLevelWindowTests.Run run, BonusLevelWindowTests.MissingTask missing, BonusLevelWindowTests.LastLevel last)
+    : IClassFixture<BonusLevelWindowTests.Run>, IClassFixture<BonusLevelWindowTests.MissingTask>, IClassFixture<BonusLevelWindowTests.LastLevel>
 {
     // Pixels of a 540 x 960 window, about 74.5 to a world unit, the origin in the middle.
     private const int FinalButtonRow = 823;
@@ -49,6 +50,18 @@ public sealed class BonusLevelWindowTests(BonusLevelWindowTests.Run run, BonusLe
         Assert.True(IsDimmed(bonus[40, 270]), $"The level select is not dimmed under the bonus page: {bonus[40, 270]}");
         Assert.True(IsCream(bonus[400, 270]), $"No bonus window in the middle: {bonus[400, 270]}");
         Assert.True(IsGreen(bonus[680, 140]), $"No way on to the next level: {bonus[680, 140]}");
+    }
+
+    [SkippableFact]
+    public void The_last_level_won_ends_on_the_final_page_and_back_leads_to_its_panel()
+    {
+        Skip.If(last.SkipReason is not null, last.SkipReason);
+        var final = last.Shots["final"];
+        Assert.True(IsYellow(final[137, 95]), $"No gold banner of the final page: {final[137, 95]}");
+        Assert.True(IsGreen(final[560, 140]), $"No button to the store page: {final[560, 140]}");
+        Assert.True(IsDimmed(final[60, 20]), "The screen is not dimmed under the final card.");
+        Assert.True(LevelData.IsCompleted(last.LevelRecord), $"Level 175 is not stored as done: {last.LevelRecord}");
+        Assert.True(IsYellow(last.Shots["levels"][652, 418]), $"Back does not show the last panel: {last.Shots["levels"][652, 418]}");
     }
 
     private static string Seconds(float value) => value.ToString(CultureInfo.InvariantCulture);
@@ -155,6 +168,59 @@ public sealed class BonusLevelWindowTests(BonusLevelWindowTests.Run run, BonusLe
         public string? SkipReason => window.SkipReason;
 
         public Dictionary<string, Color[,]> Shots => window.Shots;
+
+        public void Dispose() => window.Dispose();
+    }
+
+    public sealed class LastLevel : IDisposable
+    {
+        private readonly ScriptedWindowRun window = new(
+            "Loading",
+            folder =>
+            {
+                CampaignWindowTests.Run.Prepare(folder, tasks: 4, lastFinished: 174, passed: 4);
+                using var host = new HeadlessHost(dataPath: folder);
+                GameContent.Install();
+                DataBase.SetString(AdventureLevelController.PanelKey(AdventureLevelController.PanelsCount - 1), AdventureLevelController.PanelBoughtFlag);
+                AdventureLevelController.UnlockBonusLevel(GameController.LevelsCount, "rewardedAD");
+                host.Step();
+            },
+            shot => $"""
+                at 6
+                click 150 417
+                at 8.5
+                click 418 652
+                {string.Join("\n", Enumerable.Range(0, 90).Select(i => $"at {Seconds(12f + (i * 0.5f))}\nplay"))}
+                at 60
+                click 270 {FinalButtonRow}
+                at 62.5
+                screenshot {shot("final")}
+                at 62.8
+                key Escape
+                at 64.8
+                screenshot {shot("levels")}
+                quit
+                """,
+            "final",
+            "levels");
+
+        public LastLevel()
+        {
+            if (window.SkipReason is not null)
+            {
+                return;
+            }
+
+            using var host = new HeadlessHost(dataPath: window.DataDirectory);
+            GameContent.Install();
+            LevelRecord = LevelData.GetInfo(GameController.LevelsCount);
+        }
+
+        public string? SkipReason => window.SkipReason;
+
+        public Dictionary<string, Color[,]> Shots => window.Shots;
+
+        public string LevelRecord { get; } = string.Empty;
 
         public void Dispose() => window.Dispose();
     }

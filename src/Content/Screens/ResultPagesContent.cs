@@ -11,6 +11,10 @@ namespace Content.Screens;
 /// </summary>
 public static class ResultPagesContent
 {
+    public const float FinalTextY = 1.2f;
+    public const float FinalButtonY = -0.9f;
+    public const float FinalBackY = -2.3f;
+
     private static readonly (Type Page, Action<GameObject> Build)[] Pages =
     [
         (typeof(FinalVictoryPage), BuildFinal),
@@ -43,11 +47,11 @@ public static class ResultPagesContent
     {
         var page = ResultPageKit.Page<FinalVictoryPage>(root);
         ResultPageKit.Banner(root.Transform, "final_title", InterfaceStyle.Gold);
-        var card = ResultPageKit.Card(root.Transform, ResultPageKit.MessageCardSize);
+        var card = ResultPageKit.Card(root.Transform, ResultPageKit.CardSize);
         page._center = card;
-        ScreenKit.Caption(card, "final_text", new Vector3(0f, ResultPageKit.MessageY, -0.02f), InterfaceStyle.BodySize, InterfaceStyle.TextDark, ResultPageKit.MessageBox);
-        page._compliteButton = ScreenKit.Button(card, "complete", new Vector3(0f, ResultPageKit.MessageButtonY, -0.03f), ResultPageKit.MainButtonSize, InterfaceStyle.Accent, "rate");
-        var back = ResultPageKit.BackButton(card, ResultPageKit.OfferButtonY);
+        ScreenKit.Caption(card, "final_text", new Vector3(0f, FinalTextY, -0.02f), InterfaceStyle.BodySize, InterfaceStyle.TextDark, ResultPageKit.MessageBox);
+        page._compliteButton = ScreenKit.Button(card, "complete", new Vector3(0f, FinalButtonY, -0.03f), ResultPageKit.MainButtonSize, InterfaceStyle.Accent, "rate");
+        var back = ResultPageKit.BackButton(card, FinalBackY);
         back.Transform.LocalPosition = back.Transform.LocalPosition with { X = 0f };
         back.Click += page.BackPressed;
     }
