@@ -15,14 +15,19 @@ public static class ResultPagesContent
     public const float FinalButtonY = -0.9f;
     public const float FinalBackY = -2.3f;
 
+    public static readonly Vector2 VersusCardSize = new(6.3f, 5.4f);
+    public const float ScoreY = 1.35f;
+    public const float VersusMessageY = 0.15f;
+    public const float VersusButtonY = -1.65f;
+
     private static readonly (Type Page, Action<GameObject> Build)[] Pages =
     [
         (typeof(FinalVictoryPage), BuildFinal),
-        (typeof(VictoryPvePage), root => Versus(ResultPageKit.Page<VictoryPvePage>(root), "victory_title", InterfaceStyle.Accent, restart: true, (page, score, message) => (page._score, page._message) = (score, message))),
-        (typeof(VictoryPvpPage), root => Versus(ResultPageKit.Page<VictoryPvpPage>(root), "victory_title", InterfaceStyle.Accent, restart: true, (page, score, message) => (page._score, page._message) = (score, message))),
-        (typeof(VictoryMultiplayerPage), root => Versus(ResultPageKit.Page<VictoryMultiplayerPage>(root), "victory_title", InterfaceStyle.Accent, restart: false, (page, _, message) => page._message = message)),
-        (typeof(FailurePvePage), root => Versus(ResultPageKit.Page<FailurePvePage>(root), "failure_title", InterfaceStyle.Warning, restart: true, (page, score, _) => page._message = score)),
-        (typeof(FailureMultiplayerPage), root => Versus(ResultPageKit.Page<FailureMultiplayerPage>(root), "failure_title", InterfaceStyle.Warning, restart: false, (page, score, _) => page._message = score)),
+        (typeof(VictoryPvePage), root => Versus(ResultPageKit.Page<VictoryPvePage>(root), "vs_computer", InterfaceStyle.Accent, restart: true, (page, score, message) => (page._score, page._message) = (score, message))),
+        (typeof(VictoryPvpPage), root => Versus(ResultPageKit.Page<VictoryPvpPage>(root), "two_players", InterfaceStyle.Accent, restart: true, (page, score, message) => (page._score, page._message) = (score, message))),
+        (typeof(VictoryMultiplayerPage), root => Versus(ResultPageKit.Page<VictoryMultiplayerPage>(root), "play_online", InterfaceStyle.Accent, restart: false, (page, score, _) => page._message = score)),
+        (typeof(FailurePvePage), root => Versus(ResultPageKit.Page<FailurePvePage>(root), "youlose", InterfaceStyle.Warning, restart: true, (page, score, _) => page._message = score)),
+        (typeof(FailureMultiplayerPage), root => Versus(ResultPageKit.Page<FailureMultiplayerPage>(root), "youlose", InterfaceStyle.Warning, restart: false, (page, score, _) => page._message = score)),
     ];
 
     public static void Register()
@@ -62,19 +67,19 @@ public static class ResultPagesContent
     {
         var root = page.Transform;
         ResultPageKit.Banner(root, heading, colour);
-        var card = ResultPageKit.Card(root, ResultPageKit.CardSize);
+        var card = ResultPageKit.Card(root, VersusCardSize);
         page._center = card;
-        var score = ScreenKit.Text(card, "score", string.Empty, new Vector3(0f, ResultPageKit.StarsY, -0.02f), InterfaceStyle.TitleSize, InterfaceStyle.TextDark, ResultPageKit.LineBox + new Vector2(0f, 0.5f));
-        var message = ScreenKit.Text(card, "message", string.Empty, new Vector3(0f, ResultPageKit.StepsY, -0.02f), InterfaceStyle.HeadingSize, InterfaceStyle.TextMuted, ResultPageKit.LineBox);
+        var score = ScreenKit.Text(card, "score", string.Empty, new Vector3(0f, ScoreY, -0.02f), InterfaceStyle.TitleSize, InterfaceStyle.TextDark, ResultPageKit.LineBox + new Vector2(0f, 0.5f));
+        var message = ScreenKit.Text(card, "message", string.Empty, new Vector3(0f, VersusMessageY, -0.02f), InterfaceStyle.HeadingSize, InterfaceStyle.TextMuted, ResultPageKit.LineBox);
         assign(page, score, message);
-        // A failure card shows only its one line, in the score's place.
-        message.GameObject.SetActive(page is not FailurePage);
+        // The pages with one line show it in the score's place.
+        message.GameObject.SetActive(page is VictoryPvePage or VictoryPvpPage);
 
-        var back = ResultPageKit.BackButton(card, ResultPageKit.SmallButtonY);
+        var back = ResultPageKit.BackButton(card, VersusButtonY);
         back.Click += page.BackPressed;
         if (restart)
         {
-            ResultPageKit.RestartButton(card, ResultPageKit.SmallButtonY, page is VictoryPvpPage ? GamePage.GameMode.PVP : GamePage.GameMode.PVE);
+            ResultPageKit.RestartButton(card, VersusButtonY, page is VictoryPvpPage ? GamePage.GameMode.PVP : GamePage.GameMode.PVE);
         }
         else
         {
