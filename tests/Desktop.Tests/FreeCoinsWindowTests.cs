@@ -13,10 +13,7 @@ namespace Desktop.Tests;
 /// </summary>
 public sealed class FreeCoinsWindowTests(FreeCoinsWindowTests.Run run) : IClassFixture<FreeCoinsWindowTests.Run>
 {
-    private const int Taps = 40;
-    private const float FirstTap = 12f;
-    private const float TapInterval = 0.7f;
-    private const float Lost = FirstTap + (Taps * TapInterval) + 2f;
+    private const float Lost = FailurePageWindowTests.FirstTap + (FailurePageWindowTests.Taps * FailurePageWindowTests.TapInterval) + 2f;
 
     // Pixels of a 540 x 960 window, about 74.5 to a world unit, the origin in the middle.
     private const int VideoRow = 465;
@@ -57,7 +54,7 @@ public sealed class FreeCoinsWindowTests(FreeCoinsWindowTests.Run run) : IClassF
                 click 150 417
                 at 8.5
                 click 154 306
-                {PoorTaps()}
+                {FailurePageWindowTests.Run.PoorTaps()}
                 at {Seconds(Lost)}
                 screenshot {shot("failure")}
                 click 270 {VideoRow}
@@ -102,10 +99,6 @@ public sealed class FreeCoinsWindowTests(FreeCoinsWindowTests.Run run) : IClassF
         public int Coins { get; }
 
         public void Dispose() => window.Dispose();
-
-        /// <summary>Red and orange in turn, which flood the least, until long after the steps are gone.</summary>
-        private static string PoorTaps()
-            => string.Join("\n", Enumerable.Range(0, Taps).Select(i => $"at {Seconds(FirstTap + (i * TapInterval))}\nclick {(i % 2 == 0 ? 450 : 90)} 817"));
 
         private static string Seconds(float value) => value.ToString(CultureInfo.InvariantCulture);
     }
