@@ -34,6 +34,24 @@ public sealed class GameLabelsTests
         Assert.False(label.GameObject.ActiveSelf, "The turn label stays after the game page has closed.");
     }
 
+    [Theory]
+    [InlineData(GamePage.GameMode.Adventure)]
+    [InlineData(GamePage.GameMode.PVP)]
+    public void AGamePageAtRestAllocatesNothingPerFrame(GamePage.GameMode mode)
+    {
+        using var world = GamePageTests.LevelTwoOpen();
+        world.WaitForMenu();
+        var parameters = new ViewParam(GamePage.Mode, mode);
+        parameters.Add(GamePage.Level, mode == GamePage.GameMode.Adventure ? 2 : -9);
+        OpenSettled(world, parameters);
+        world.Host.RunFor(10f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        world.Host.Step(300);
+
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void TheBackKeyIsIgnoredWhileThePanelsSlideIn()
     {
