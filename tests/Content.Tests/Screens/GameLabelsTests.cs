@@ -53,6 +53,28 @@ public sealed class GameLabelsTests
     }
 
     [Fact]
+    public void TheReloadButtonTakesThePanelsAwayAndBringsThemBackWithTheLevelOnAFreshBoard()
+    {
+        using var world = GamePageTests.LevelTwoOpen();
+        var page = GamePageTests.OpenLevelTwo(world, world.OpenLevelSelect());
+        Assert.True(world.Host.RunUntil(() => !page.Locker), "The panels never came to rest.");
+        GamePageTests.Press(world, page._gameButtonManager!);
+        var board = Play.Level;
+
+        world.Tap(page._reloadButton!.Transform, LayerManager.Page);
+        world.Host.RunFor(0.5f);
+        Assert.True(page.Locker);
+        Assert.True(page._topRight!.LocalPosition.X > 0.5f, "The reload button's panel does not leave.");
+
+        Assert.True(world.Host.RunUntil(() => !page.Locker && page._gameButtonManager!.Interactively), "The page never came back from the reload.");
+        Assert.NotSame(board, Play.Level);
+        Assert.Equal(2, Play.Level.levelNumber);
+        Assert.Equal(0, Play.CurrentPlayer.stepsMade);
+        Assert.Equal(0f, page._topRight.LocalPosition.X, 3);
+        Assert.Equal(1, GameManager.RestartCount);
+    }
+
+    [Fact]
     public void TheBackKeyIsIgnoredWhileThePanelsSlideIn()
     {
         using var world = GamePageTests.LevelTwoOpen();
