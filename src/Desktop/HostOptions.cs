@@ -38,6 +38,8 @@ internal sealed class HostOptions
           drag X1 Y1 X2 Y2 SECONDS         press at X1 Y1, move to X2 Y2 over SECONDS, let go
           key NAME                         press a key for one frame (Escape is the back key)
           screenshot PATH                  save a PNG of the game after this frame is drawn
+          play                             on a game page, tap the palette colour of a line
+                                           that wins the board ending on its task colour
           quit                             quit the game cleanly
         """;
 

@@ -15,6 +15,7 @@ internal static class Script
         ["drag"] = (ScriptAction.Drag, 5),
         ["key"] = (ScriptAction.Key, 0),
         ["screenshot"] = (ScriptAction.Screenshot, 0),
+        ["play"] = (ScriptAction.Play, 0),
         ["quit"] = (ScriptAction.Quit, 0),
     };
 

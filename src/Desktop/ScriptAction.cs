@@ -9,5 +9,6 @@ internal enum ScriptAction
     Drag,
     Key,
     Screenshot,
+    Play,
     Quit,
 }

@@ -96,6 +96,15 @@ internal sealed class ScriptRunner
             case ScriptAction.Screenshot:
                 screenshots.Add(command.Path);
                 break;
+            case ScriptAction.Play:
+                if (BoardPlay.NextTap() is { } tap)
+                {
+                    input.SetMousePosition(tap);
+                    input.SetMouseButton(0, true);
+                    releaseButton = true;
+                }
+
+                break;
             case ScriptAction.Quit:
                 Application.Quit();
                 break;

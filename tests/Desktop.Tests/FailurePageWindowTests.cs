@@ -10,9 +10,9 @@ namespace Desktop.Tests;
 /// </summary>
 public sealed class FailurePageWindowTests(FailurePageWindowTests.Run run) : IClassFixture<FailurePageWindowTests.Run>
 {
-    private const int Taps = 40;
-    private const float FirstTap = 12f;
-    private const float TapInterval = 0.7f;
+    internal const int Taps = 40;
+    internal const float FirstTap = 12f;
+    internal const float TapInterval = 0.7f;
 
     // Pixels of a 540 x 960 window, about 74.5 to a world unit, the origin in the middle.
     private const int CardRow = 480;
@@ -62,7 +62,7 @@ public sealed class FailurePageWindowTests(FailurePageWindowTests.Run run) : ICl
         public void Dispose() => window.Dispose();
 
         /// <summary>Red and orange in turn, which flood the least, until long after the steps are gone.</summary>
-        private static string PoorTaps()
+        internal static string PoorTaps()
             => string.Join("\n", Enumerable.Range(0, Taps).Select(i => string.Create(CultureInfo.InvariantCulture, $"at {FirstTap + (i * TapInterval)}\nclick {(i % 2 == 0 ? 450 : 90)} 817"))) + string.Create(CultureInfo.InvariantCulture, $"\nat {FirstTap + (Taps * TapInterval) + 2f}");
     }
 }

@@ -121,17 +121,6 @@ public sealed class GamePageWindowTests(GamePageWindowTests.Run run) : IClassFix
 
         public void Dispose() => window.Dispose();
 
-        internal static void Prepare(string folder)
-        {
-            using var host = new HeadlessHost(dataPath: folder);
-            GameContent.Install();
-            SceneManager.LoadScene(LoadingScene.SceneName);
-            Assert.True(host.RunUntil(() => Engine.EngineObject.FindObjectsOfType<UI.PrivacyPolicyView>().Any(view => view.IsShown)), "The consent never came up.");
-            UI.PrivacyPolicyController.Accept();
-            Storage.LocalStorage.Adventure.IsFirstLaunch = false;
-            LevelData.SetInfo(1, "203");
-            LevelData.SetInfo(2, "100");
-            host.Step();
-        }
+        internal static void Prepare(string folder) => CampaignWindowTests.Run.Prepare(folder, tasks: 0, lastFinished: 0);
     }
 }

@@ -30,6 +30,7 @@ public static class LoadingSceneContent
         ServiceSubscriptionContent.ListPopup();
         Services.ServiceScreensContent.ListViews();
         GameTutorialPageContent.ListPage();
+        ResultPagesContent.ListPages();
         var cameraObject = new GameObject("LoadingCamera") { Layer = InterfaceCameras.DefaultLayer };
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
         var camera = cameraObject.AddComponent<Camera>();

@@ -27,6 +27,8 @@ public static class ResultPageKit
     public const float SmallButtonY = -2.45f;
     public const float MessageButtonY = -1.4f;
     public const float OfferButtonY = -2.75f;
+    public const float VideoButtonY = 0.2f;
+    public const float VideoMessageY = 1.6f;
 
     public static TPage Page<TPage>(GameObject root) where TPage : PostGamePage, new()
     {

@@ -18,6 +18,7 @@ public static class ScreensContent
         ServiceSubscriptionContent.Register();
         Services.ServiceScreensContent.Register();
         GameTutorialPageContent.Register();
+        ResultPagesContent.Register();
     }
 
     /// <summary>Lists the screens' pooled views in the object pool's settings, one screen a line.</summary>
@@ -29,6 +30,7 @@ public static class ScreensContent
         settings = SettingPageContent.AddTo(settings);
         settings = DebugToolsContent.AddTo(settings);
         settings = BonusLevelIntroContent.AddTo(settings);
+        settings = GameLabelsContent.AddTo(settings);
         return settings;
     }
 }

@@ -3,16 +3,19 @@ using Orvane.UI;
 using Pigmora2.Core.Levels;
 
 /// <summary>
-/// The failure page of a campaign level: the out-of-steps message, a restart and the way back to the
-/// level select. The board stays while the page is up; leaving counts the attempt as failed and
-/// releases it.
+/// The failure page of a campaign level: the out-of-steps message, a restart, the way back to the
+/// level select and, while a video can be had, free coins for watching one to the end. The board
+/// stays while the page is up; leaving counts the attempt as failed and releases it.
 /// </summary>
 public class FailureAdventurePage : FailurePage
 {
     public const string MessageKey = "failuredescr";
     public const int VideoRewardCoins = 50;
+    public const string FreeCoinsPlacement = "failure_freeCoins";
 
     public Transform? _top;
+
+    public UI.RewardedVideoButton? _freeCoinButton;
 
     public Button? _backButton;
 
@@ -25,6 +28,24 @@ public class FailureAdventurePage : FailurePage
         {
             _backButton.Click += BackToLevels;
         }
+
+        if (_freeCoinButton is not null)
+        {
+            _freeCoinButton.Click += ShowRewardedVideo;
+        }
+    }
+
+    /// <summary>A video for coins; only one watched to the end pays.</summary>
+    public void ShowRewardedVideo()
+    {
+        GameSound.PositiveClick();
+        _freeCoinButton?.ShowVideo(FreeCoinsPlacement, watched =>
+        {
+            if (watched)
+            {
+                Shop.Add(VideoRewardCoins);
+            }
+        });
     }
 
     public override void OnOpenStart(ViewParam param)

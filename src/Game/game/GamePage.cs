@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Xml;
+using Casual.Core.Animation;
+using Engine.Tweening;
 using Orvane;
 using Orvane.UI;
 using Pigmora2.Core.Levels;
@@ -7,9 +9,10 @@ using Pigmora2.Core.Levels;
 /// <summary>
 /// The page on which every local board is played: it opens with a level number and a mode, asks for
 /// the board and sends the end of the game to the result page of its mode. The mode of the current
-/// or last opening outlives the page, for the rules and the ads.
+/// or last opening outlives the page, for the rules and the ads. Its corner panels, palette and
+/// labels slide in and out with it; a bonus or daily win ends in the board's fill and a button.
 /// </summary>
-public class GamePage : Page
+public class GamePage : BaseGamePage
 {
     public const string Level = "Level";
     public const string Mode = "Mode";
@@ -18,6 +21,15 @@ public class GamePage : Page
     public const int PaletteButtons = 6;
 
     public const float MusicFadeSeconds = 2f;
+
+    /// <summary>How long after the fill starts the button that leads on comes in.</summary>
+    public const float FinalButtonDelay = 1.5f;
+
+    /// <summary>The world x the final button comes in from.</summary>
+    public const float FinalButtonStartX = 10f;
+
+    /// <summary>Frames a touch is held before a build that is not the master build wins the level.</summary>
+    public const int DebugWinFrames = 200;
 
     /// <summary>The two developer messages of the branches that no screen reaches.</summary>
     public const string UnreachableMessage = "Вы не увидите это сообщение";
@@ -30,13 +42,13 @@ public class GamePage : Page
     /// <summary>The text of the steps counter in a campaign level: "@" the steps made, "#" the steps of the board.</summary>
     public const string StepsTextKey = "stepfrom";
 
-    public GameButtonManager? _gameButtonManager;
+    public Button? _reloadButton;
 
-    public Button? _backButton;
-
-    public Text? _stepsText;
+    public Button? _dailyFinalButton;
 
     public UI.TaskLabel? _taskLabel;
+
+    public int _tapCounter;
 
     /// <summary>The task label has slid in for this opening; the first steps count of a board brings it.</summary>
     private bool _taskShown;
@@ -79,6 +91,14 @@ public class GamePage : Page
 
     public static bool IsOpenIn(GameMode mode) => IsOpen && GetMode == mode;
 
+    /// <summary>The held-touch win is on; only builds that are not the master build have it.</summary>
+    public bool DebugWinEnabled { get; set; } = !Version.IsMaster;
+
+    /// <summary>The button that leads on from a bonus or daily fill is on screen.</summary>
+    public bool IsFinalButtonShown => _dailyFinalButton is { GameObject.ActiveSelf: true };
+
+    public override float DurationOpen => GetMode == GameMode.Tutorial ? 0f : base.DurationOpen;
+
     private static PageState Shared => Runtime.Current.Service<PageState>();
 
     /// <summary>The level played when an opening names none.</summary>
@@ -94,11 +114,26 @@ public class GamePage : Page
     public override void OnCreate()
     {
         base.OnCreate();
+        _taskLabel?.GameObject.SetActive(false);
+        _turnLabel?.GameObject.SetActive(false);
+        ShowButtons(back: false, reload: false);
+        _dailyFinalButton?.GameObject.SetActive(false);
+        PlacePanelsAway();
         GameController.Loose += ProcessLoss;
         Pigmora2.GameController.StepChaged += OnStepChanged;
         if (_backButton is not null)
         {
             _backButton.Click += BackButtonClick;
+        }
+
+        if (_reloadButton is not null)
+        {
+            _reloadButton.Click += ReloadButtonClick;
+        }
+
+        if (_dailyFinalButton is not null)
+        {
+            _dailyFinalButton.Click += DailyFinalButtonClick;
         }
     }
 
@@ -109,10 +144,43 @@ public class GamePage : Page
         base.OnDestroy();
     }
 
-    public override void PlayAnimationOpen(View? previous)
+    /// <summary>The panels come in with the palette and the turn label, unless a popup stands over the page.</summary>
+    public override Sequence OpenSequence()
     {
-        base.PlayAnimationOpen(previous);
-        _gameButtonManager?.Show(null);
+        var sequence = base.OpenSequence();
+        if (!BasePopup.IsStackEmpty)
+        {
+            return sequence;
+        }
+
+        if (_gameButtonManager is not null)
+        {
+            sequence.Join(_gameButtonManager.Show(null));
+        }
+
+        if (GetMode is GameMode.PVE or GameMode.PVP && _turnLabel is not null)
+        {
+            sequence.Join(_turnLabel.Show(Controller.player_number == 1));
+        }
+
+        return sequence;
+    }
+
+    /// <summary>The board slides out (it stays built) while the panels, the palette and the labels leave.</summary>
+    public override Sequence CloseSequence()
+    {
+        Pigmora2.UIGame.Instance?.MoveOutSubLevel(false);
+        return JoinHideSequence(base.CloseSequence());
+    }
+
+    protected override void Update()
+    {
+        if (DebugWinEnabled)
+        {
+            CountHeldTouch();
+        }
+
+        base.Update();
     }
 
     public override void OnOpenStart(ViewParam param)
@@ -125,7 +193,7 @@ public class GamePage : Page
         var fromPostGamePage = param.GetValueOrDefault(OpenFromPostGamePage, false);
         if (fromPostGamePage && !IsRestartFromDonate)
         {
-            LevelController.ExitFromLevel();
+            Pigmora2.UIGame.ReleaseLevel();
         }
 
         GameController.Victory += ProcessVictory;
@@ -138,10 +206,13 @@ public class GamePage : Page
 
         _playerCount = mode is GameMode.PVE or GameMode.PVP ? 2 : 1;
         SetMode(mode);
-        _stepsText?.GameObject.SetActive(mode != GameMode.Tutorial);
         _taskShown = false;
         _taskLabel?.GameObject.SetActive(false);
-        if (!IsRestartFromDonate)
+        if (IsRestartFromDonate)
+        {
+            GoOnWithTheSameBoard(mode);
+        }
+        else
         {
             OpenLevel(param.GetValueOrDefault(Level, DefaultLevel(mode)), 0, 0);
         }
@@ -162,6 +233,14 @@ public class GamePage : Page
     public void SetMode(GameMode mode)
     {
         GetMode = mode;
+        ShowButtons(back: false, reload: false);
+        _dailyFinalButton?.GameObject.SetActive(false);
+        _stepsText?.GameObject.SetActive(mode != GameMode.Tutorial);
+        if (mode != GameMode.Tutorial)
+        {
+            ShowButtons(back: true, reload: true);
+        }
+
         if (mode == GameMode.Multiplayer)
         {
             Debug.LogError(DebugExtensions.OutOfRange(nameof(SetMode), mode));
@@ -190,10 +269,6 @@ public class GamePage : Page
     {
         GameController.Victory -= ProcessVictory;
         Controller.Game = false;
-        if (_taskShown)
-        {
-            _taskLabel?.Hide();
-        }
     }
 
     public override void OnCloseComplete()
@@ -203,7 +278,13 @@ public class GamePage : Page
         AdManager.UpdateInterstitial(GetMode);
     }
 
-    public override void BackPressed() => Back();
+    public override void BackPressed()
+    {
+        if (!Locker)
+        {
+            Back();
+        }
+    }
 
     /// <summary>Shows the steps by the page's mode; the tutorial shows none.</summary>
     public void ChangeSteps(int now, int available)
@@ -224,17 +305,50 @@ public class GamePage : Page
         }
 
         _stepsText?.SetValue(shown, true);
+        if (GetMode is GameMode.PVE or GameMode.PVP)
+        {
+            _turnLabel?.TextUpdate(Pigmora2.GameController.PlayerNumber == 0);
+        }
     }
 
     /// <summary>Leaves the board for the page the mode came from; the tutorial has no way back.</summary>
     public void Back() => GoBack(releaseBoard: true);
 
-    /// <summary>The reload button: the reload is counted and the same level starts again on a new board.</summary>
-    public void Restart()
+    /// <summary>
+    /// The reload button: the reload is counted, the page closes its panels and the same level
+    /// starts again on a new board. A daily game needs an attempt for it, else it goes to the daily page.
+    /// </summary>
+    public void ReloadButtonClick()
     {
         GameSound.PositiveClick();
+        if (Locker)
+        {
+            return;
+        }
+
+        if (GetMode == GameMode.Daily)
+        {
+            if (DailyController.CountAttempts <= 0)
+            {
+                GamePages.Open("DailyPage", new ViewParam { Open = Pigmora2.UIGame.ReleaseLevel });
+                return;
+            }
+
+            DailyController.MinusAttemps();
+        }
+
         GameManager.Restart();
-        LevelController.ExitFromLevel();
+        JoinHideSequence(base.CloseSequence()).OnComplete(() =>
+        {
+            Restart();
+            OpenSequence();
+        });
+    }
+
+    /// <summary>Releases the board and builds the same level again, with a fresh palette.</summary>
+    public void Restart()
+    {
+        Pigmora2.UIGame.ReleaseLevel();
         Controller.Restart();
         _gameButtonManager?.Create(_playerCount, PaletteButtons, null);
     }
@@ -248,9 +362,12 @@ public class GamePage : Page
                 GameSound.Win();
                 break;
             case GameMode.Adventure when AdventureLevelController.IsBonus(Controller.current_level):
+                StartRoutine(DailyFinalAnimationRoutine());
                 return;
             case GameMode.Daily:
-                DailyController.RecordWin(Pigmora2.GameController.CurrentPlayer.stepsMade);
+                var made = Pigmora2.GameController.CurrentPlayer.stepsMade;
+                StartRoutine(DailyFinalAnimationRoutine());
+                DailyController.RecordWin(made);
                 return;
             case GameMode.Multiplayer:
                 Debug.Log(UnreachableMessage);
@@ -309,6 +426,28 @@ public class GamePage : Page
         }
     }
 
+    /// <summary>
+    /// The end of a bonus or daily board: the panels and the palette leave, the cells fill into
+    /// their picture, and a button comes in to lead on to the victory page.
+    /// </summary>
+    public IEnumerator DailyFinalAnimationRoutine()
+    {
+        JoinHideSequence(JoinPanelsAway(Tween.Sequence()));
+        GameSound.BonusShow();
+        CoreAnimationManager.GoFillAnimation();
+        yield return new WaitForSeconds(FinalButtonDelay);
+        if (_dailyFinalButton is not { } button)
+        {
+            yield break;
+        }
+
+        var at = button.Transform.Position;
+        button.Transform.Position = at with { X = FinalButtonStartX };
+        button.GameObject.SetActive(true);
+        button.Interactively = false;
+        button.Transform.LocalMoveXTo(0f, DurationOpen).SetEase(Ease.OutBounce).OnComplete(() => button.Interactively = true);
+    }
+
     private static GameController Controller
         => GameController.instance ?? throw new InvalidOperationException("The game page needs the game controller of the main scene.");
 
@@ -326,6 +465,10 @@ public class GamePage : Page
         else
         {
             controller.Request(level, random, player);
+            if (GetMode == GameMode.Adventure && AdventureLevelController.IsBonus(level))
+            {
+                DelayedCall.OnNextFrameRun(() => UI.BonusLevelStrip.Show(null));
+            }
         }
     }
 
@@ -363,6 +506,76 @@ public class GamePage : Page
     {
         GameSound.NegativeClick();
         Back();
+    }
+
+    private void DailyFinalButtonClick()
+    {
+        GameSound.PositiveClick();
+        if (_dailyFinalButton is { } button)
+        {
+            button.Interactively = false;
+            var right = CameraManager.GetTopRight(button.GameObject.Layer).X;
+            button.Transform.LocalMoveXTo(-(right + 3f), DurationClose).OnComplete(() => button.GameObject.SetActive(false));
+        }
+
+        OpenVictory();
+    }
+
+    /// <summary>Three more steps were bought: the palette and the board come back and the same game goes on.</summary>
+    private void GoOnWithTheSameBoard(GameMode mode)
+    {
+        _gameButtonManager?.Show(null);
+        Pigmora2.UIGame.Instance?.MoveInSubLevel();
+        if (mode == GameMode.Adventure && _taskLabel is not null)
+        {
+            _taskShown = true;
+            _taskLabel.Show();
+        }
+    }
+
+    /// <summary>Joins the palette's and the labels' leaving to a sequence.</summary>
+    private Sequence JoinHideSequence(Sequence sequence)
+    {
+        if (_gameButtonManager is not null)
+        {
+            sequence.Join(_gameButtonManager.Hide(null));
+        }
+
+        if (GetMode is GameMode.PVE or GameMode.PVP && _turnLabel is { GameObject.ActiveSelf: true })
+        {
+            sequence.Join(_turnLabel.Hide());
+        }
+
+        if (GetMode == GameMode.Adventure && _taskShown && _taskLabel is not null)
+        {
+            _taskShown = false;
+            sequence.Join(_taskLabel.Hide());
+        }
+
+        return sequence;
+    }
+
+    private void ShowButtons(bool back, bool reload)
+    {
+        _backButton?.GameObject.SetActive(back);
+        _reloadButton?.GameObject.SetActive(reload);
+    }
+
+    /// <summary>A touch held long enough on a build that is not the master build wins the level.</summary>
+    private void CountHeldTouch()
+    {
+        if (!Input.GetMouseButton(0) && Input.TouchCount == 0)
+        {
+            _tapCounter = 0;
+            return;
+        }
+
+        _tapCounter++;
+        if (_tapCounter > DebugWinFrames)
+        {
+            _tapCounter = 0;
+            GameController.InvokeVictory(Reason.GameOver);
+        }
     }
 
     private void OnStepChanged(int now, int available)

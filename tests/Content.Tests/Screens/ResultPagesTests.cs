@@ -100,7 +100,7 @@ public sealed class ResultPagesTests
         }
     }
 
-    private static TPage WaitFor<TPage>(StartWorld world) where TPage : BasePage
+    internal static TPage WaitFor<TPage>(StartWorld world) where TPage : BasePage
     {
         Assert.True(world.Host.RunUntil(() => BasePage.GetPage<TPage>() is { State: ViewState.Open }), $"The {typeof(TPage).Name} never opened.");
         return BasePage.GetPage<TPage>()!;
@@ -109,7 +109,7 @@ public sealed class ResultPagesTests
     private static int Lit(VictoryAdventurePage page) => page._stars.Count(star => !star.IsFirst);
 
     /// <summary>Keeps flooding with the two colours that help least, so the steps run out before the board fills.</summary>
-    private static void PlayBadlyToTheEnd(StartWorld world, GameButtonManager palette)
+    internal static void PlayBadlyToTheEnd(StartWorld world, GameButtonManager palette)
     {
         var turn = 0;
         while (!Play.IsGameOver)

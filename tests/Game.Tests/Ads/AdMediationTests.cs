@@ -28,7 +28,7 @@ public sealed class AdMediationTests : IDisposable
         {
             world.Flow.OpenGame(mode, level);
             PageManager.Open<Flow.Pages.SelectLevelPage>(null);
-            world.Flow.Host.Step();
+            Assert.True(world.Flow.Host.RunUntil(() => !GamePage.IsOpen), "The game page never finished closing.");
             world.Flow.Host.RunFor(0.45f);
             Assert.Equal(AdKinds.None, AdsWorld.Overlay.FullScreenKind);
             world.Flow.Host.RunFor(0.1f);

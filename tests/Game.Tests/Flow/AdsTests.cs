@@ -20,8 +20,7 @@ public sealed class AdsTests : IDisposable
         Assert.Equal(2, AdManager.Counters[0]);
         world.OpenGame(GamePage.GameMode.Adventure, 7);
         PageManager.Open<Pages.SelectLevelPage>(null);
-        world.Host.Step();
-        Assert.False(GamePage.IsOpen);
+        Assert.True(world.Host.RunUntil(() => !GamePage.IsOpen), "The game page never finished closing.");
         world.Host.RunFor(0.45f);
         Assert.Empty(ads.Shown);
         world.Host.RunFor(0.2f);

@@ -10,9 +10,13 @@ using Services.Analytics;
 
 namespace Game.Tests.Flow;
 
-// The game has its own level select, bonus page and campaign result pages by those names; these tests mean the stand-ins.
+// The game has its own level select, bonus page and result pages by those names; these tests mean the stand-ins.
 using BonusPage = Pages.BonusPage;
 using GameTutorialPage = Pages.GameTutorialPage;
+using FinalVictoryPage = Pages.FinalVictoryPage;
+using VictoryPvePage = Pages.VictoryPvePage;
+using VictoryPvpPage = Pages.VictoryPvpPage;
+using FailurePvePage = Pages.FailurePvePage;
 using SelectLevelPage = Pages.SelectLevelPage;
 using VictoryAdventurePage = Pages.VictoryAdventurePage;
 using FailureAdventurePage = Pages.FailureAdventurePage;

@@ -162,7 +162,8 @@ public sealed class GamePageTests : IDisposable
 
         for (var reload = 1; reload <= 11; reload++)
         {
-            FlowWorld.Page.Restart();
+            FlowWorld.Page.ReloadButtonClick();
+            world.Settle();
         }
 
         Assert.Equal(["Restarter", "Restarter"], world.Achievements);
@@ -189,6 +190,45 @@ public sealed class GamePageTests : IDisposable
         Assert.Contains(world.Host.LogMessages, line => line.StartsWith("The board of level 8 cannot be built", StringComparison.Ordinal));
         Assert.Equal(("100", "100", 0, 0), (LevelData.GetInfo(8), LevelData.GetInfo(1), LocalStorage.Adventure.Stars, LocalStorage.Adventure.LastFinished));
         Assert.Equal(["OnBeginLevel 8", "OnFailureLevel 8"], world.Analytics.Calls);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, false)]
+    public void ADailyReloadNeedsAnAttemptElseItGoesToTheDailyPage(int attempts, bool toDailyPage)
+    {
+        // The daily board is one of the bonus levels, drawn by the date.
+        for (var level = 5; level <= 170; level += 5)
+        {
+            FlowWorld.RegisterLevel(level);
+        }
+
+        world.OpenGame(GamePage.GameMode.Daily);
+        DailyController.CountAttempts = attempts;
+
+        FlowWorld.Page.ReloadButtonClick();
+        world.Settle();
+
+        Assert.Equal(toDailyPage ? [nameof(DailyPage)] : [], FlowWorld.Opened);
+        Assert.Equal(toDailyPage ? 0 : 1, GameManager.RestartCount);
+        Assert.Equal(toDailyPage ? 0 : attempts - 1, DailyController.CountAttempts);
+    }
+
+    [Theory]
+    [InlineData(200, false)]
+    [InlineData(201, true)]
+    public void ATouchHeldLongEnoughWinsTheLevelOutsideTheMasterBuild(int frames, bool won)
+    {
+        world.OpenGame(GamePage.GameMode.Adventure, 2);
+        FlowWorld.Page.DebugWinEnabled = true;
+
+        world.Host.MouseDown(new System.Numerics.Vector2(5f, 5f));
+        world.Host.Step(frames);
+        world.Host.MouseUp();
+        world.Settle();
+
+        Assert.Equal(won ? [nameof(VictoryAdventurePage)] : [], FlowWorld.Opened);
+        Assert.Equal(0, FlowWorld.Page._tapCounter);
     }
 
     public void Dispose() => world.Dispose();

@@ -65,6 +65,11 @@ public static class ScreenKit
     /// while held. The screen that owns it plays the click sound in its handler.
     /// </summary>
     public static Button Button(Transform parent, string name, Vector3 localPosition, Vector2 size, Color face, string? textKey, string? icon = null)
+        => Button<Button>(parent, name, localPosition, size, face, textKey, icon);
+
+    /// <summary>A button as above whose control is a kind of button of its own.</summary>
+    public static TButton Button<TButton>(Transform parent, string name, Vector3 localPosition, Vector2 size, Color face, string? textKey, string? icon = null)
+        where TButton : Button, new()
     {
         var owner = Child(name, parent, localPosition);
         owner.AddComponent<BoxCollider2D>().Size = size;
@@ -86,7 +91,7 @@ public static class ScreenKit
             Caption(owner.Transform, textKey, new Vector3(left / 2f, 0f, CaptionDepth), InterfaceStyle.ButtonTextSize, InterfaceStyle.TextLight, box, outlined: true);
         }
 
-        var button = owner.AddComponent<Button>();
+        var button = owner.AddComponent<TButton>();
         owner.AddComponent<PressFeedback>();
         return button;
     }
