@@ -128,7 +128,9 @@ public sealed class TutorialTests : IDisposable
             Assert.True(world.Host.RunUntil(() => BasePage.GetPage<GamePage>() is { State: ViewState.Open } && Play.Level?.levelNumber == level), $"Level {level} never opened after its introduction.");
             Assert.InRange(Time.TimeSinceStart - started, 14.9f, 16f);
             Assert.Equal(type, Controller.GameType);
-            world.Tap(BasePage.GetPage<GamePage>()!._backButton!.Transform, LayerManager.Page);
+            var page = BasePage.GetPage<GamePage>()!;
+            Assert.True(world.Host.RunUntil(() => !page.Locker), "The game page's panels never came to rest.");
+            world.Tap(page._backButton!.Transform, LayerManager.Page);
             Assert.True(world.Host.RunUntil(() => levels.State == ViewState.Open && !Engine.Tweening.Tween.IsTweening(levels.Center!)), "Back does not lead to the level select.");
         }
     }
