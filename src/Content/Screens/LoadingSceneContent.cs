@@ -27,6 +27,9 @@ public static class LoadingSceneContent
         VictoryAdventureContent.ListPage();
         FailureAdventureContent.ListPage();
         SettingPageContent.ListPage();
+        DailyPageContent.ListPage();
+        VictoryDailyContent.ListPage();
+        RateUsPopupContent.ListPopup();
         var cameraObject = new GameObject("LoadingCamera") { Layer = InterfaceCameras.DefaultLayer };
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
         var camera = cameraObject.AddComponent<Camera>();
@@ -56,5 +59,7 @@ public static class LoadingSceneContent
         main.AddComponent<GameController>();
         main.AddComponent<LoadGame>();
         main.AddComponent<Achievements>();
+        ThemeBackground.Build().Transform.SetParent(main.Transform, true);
+        RewardBannerContent.Build().Transform.SetParent(main.Transform, true);
     }
 }

@@ -15,6 +15,9 @@ public static class ScreensContent
         VictoryAdventureContent.Register();
         FailureAdventureContent.Register();
         SettingPageContent.Register();
+        DailyPageContent.Register();
+        VictoryDailyContent.Register();
+        RateUsPopupContent.Register();
     }
 
     /// <summary>Lists the screens' pooled views in the object pool's settings.</summary>

@@ -171,6 +171,7 @@ public class LoadingScene : Behaviour
     {
         Runtime.Current.Service<StageLog>().Names.Add(nameof(MainPage));
         PageManager.Open<MainPage>(null);
+        UI.Themes.ThemesController.ShowBackground();
         foreach (var logo in FindObjectsOfType<Transform>(true).Where(found => found.GameObject.CompareTag(LogoTag)).ToArray())
         {
             Destroy(logo.GameObject);

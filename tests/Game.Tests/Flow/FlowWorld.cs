@@ -15,6 +15,8 @@ using BonusPage = Pages.BonusPage;
 using SelectLevelPage = Pages.SelectLevelPage;
 using VictoryAdventurePage = Pages.VictoryAdventurePage;
 using FailureAdventurePage = Pages.FailureAdventurePage;
+using DailyPage = Pages.DailyPage;
+using RateUsPopup = Pages.RateUsPopup;
 
 /// <summary>
 /// A headless game on a fresh data folder after the first-run stage: the board world, the page
