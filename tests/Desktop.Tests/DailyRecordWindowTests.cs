@@ -23,8 +23,8 @@ public sealed class DailyRecordWindowTests(DailyRecordWindowTests.Run run) : ICl
         var before = run.Shots["before"];
         var kept = run.Shots["kept"];
 
-        Assert.True(Differs(before, kept, RecordTop, RecordBottom) < 20, "The record changed after a game of more steps.");
-        Assert.True(Differs(before, kept, AttemptsTop, AttemptsBottom) > 20, "The attempts did not go down.");
+        Assert.True(ChangedPixels(before, kept, RecordTop, RecordBottom) < 20, "The record changed after a game of more steps.");
+        Assert.True(ChangedPixels(before, kept, AttemptsTop, AttemptsBottom) > 20, "The attempts did not go down.");
     }
 
     [SkippableFact]
@@ -32,24 +32,9 @@ public sealed class DailyRecordWindowTests(DailyRecordWindowTests.Run run) : ICl
     {
         Skip.If(run.SkipReason is not null, run.SkipReason);
 
-        Assert.True(Differs(run.Shots["kept"], run.Shots["replaced"], RecordTop, RecordBottom) > 20, "The record on the page did not change.");
+        Assert.True(ChangedPixels(run.Shots["kept"], run.Shots["replaced"], RecordTop, RecordBottom) > 20, "The record on the page did not change.");
         var stored = Stored(run.Folder);
         Assert.Equal((run.Fewer, 0), (stored.Record, stored.Attempts));
-    }
-
-    private static int Differs(Color[,] a, Color[,] b, int top, int bottom)
-    {
-        var changed = 0;
-        for (var row = top; row < bottom; row++)
-        {
-            for (var column = 0; column < 540; column++)
-            {
-                var (p, q) = (a[row, column], b[row, column]);
-                changed += Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 60 ? 1 : 0;
-            }
-        }
-
-        return changed;
     }
 
     public sealed class Run : IDisposable

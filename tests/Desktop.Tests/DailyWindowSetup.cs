@@ -62,7 +62,24 @@ internal static class DailyWindowSetup
         }
     }
 
-    private static HeadlessHost Started(string folder)
+    /// <summary>How many pixels of the rows from <paramref name="top"/> to <paramref name="bottom"/> differ plainly between two shots.</summary>
+    public static int ChangedPixels(Raylib_cs.Color[,] a, Raylib_cs.Color[,] b, int top, int bottom)
+    {
+        var changed = 0;
+        for (var row = top; row < bottom; row++)
+        {
+            for (var column = 0; column < a.GetLength(1); column++)
+            {
+                var (p, q) = (a[row, column], b[row, column]);
+                changed += Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 60 ? 1 : 0;
+            }
+        }
+
+        return changed;
+    }
+
+    /// <summary>The game started headless on a folder, far enough for its stored values to be read and written.</summary>
+    public static HeadlessHost Started(string folder)
     {
         var host = new HeadlessHost(dataPath: folder);
         GameContent.Install();

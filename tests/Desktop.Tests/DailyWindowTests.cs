@@ -23,8 +23,8 @@ public sealed class DailyWindowTests(DailyWindowTests.Run run) : IClassFixture<D
 
         Assert.True(IsGreen(first[StartRow, StartColumn]), $"No start button: {first[StartRow, StartColumn]}");
         Assert.True(IsCream(first[StartRow - 120, 60]), $"No card: {first[StartRow - 120, 60]}");
-        Assert.True(Changed(first, second, TimerTop, TimerBottom) > 30, "The countdown did not move in a second.");
-        Assert.True(Changed(first, second, TimerBottom + 20, 700) < 30, "More than the countdown changed in a second.");
+        Assert.True(ChangedPixels(first, second, TimerTop, TimerBottom) > 30, "The countdown did not move in a second.");
+        Assert.True(ChangedPixels(first, second, TimerBottom + 20, 700) < 30, "More than the countdown changed in a second.");
     }
 
     [SkippableFact]
@@ -35,21 +35,6 @@ public sealed class DailyWindowTests(DailyWindowTests.Run run) : IClassFixture<D
         var stored = Stored(run.Folder);
         Assert.Equal((run.Steps, 2), (stored.Record, stored.Attempts));
         Assert.True(IsGreen(run.Shots["back"][StartRow, StartColumn]), "The daily page is not back with its start button.");
-    }
-
-    private static int Changed(Color[,] a, Color[,] b, int top, int bottom)
-    {
-        var changed = 0;
-        for (var row = top; row < bottom; row++)
-        {
-            for (var column = 0; column < 540; column++)
-            {
-                var (p, q) = (a[row, column], b[row, column]);
-                changed += Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 60 ? 1 : 0;
-            }
-        }
-
-        return changed;
     }
 
     public sealed class Run : IDisposable

@@ -48,10 +48,7 @@ public sealed class PanelPurchaseWindowTests(PanelPurchaseWindowTests.Run run) :
 
     private static (int Gold, bool First, bool Second) Stored(string folder)
     {
-        using var host = new Engine.Hosting.HeadlessHost(dataPath: folder);
-        Content.GameContent.Install();
-        Engine.Scenes.SceneManager.LoadScene(LoadingScene.SceneName);
-        host.Step(3);
+        using var host = DailyWindowSetup.Started(folder);
         return (Shop.Gold, AdventureLevelController.IsPanelBought(1), AdventureLevelController.IsPanelBought(2));
     }
 

@@ -117,10 +117,7 @@ public sealed class RateUsWindowTests(RateUsWindowTests.Run run) : IClassFixture
 
         private static void OpenThirdAndFourth(string folder)
         {
-            using var host = new Engine.Hosting.HeadlessHost(dataPath: folder);
-            Content.GameContent.Install();
-            Engine.Scenes.SceneManager.LoadScene(LoadingScene.SceneName);
-            host.Step(3);
+            using var host = DailyWindowSetup.Started(folder);
             LevelData.SetInfo(1, "203");
             LevelData.SetInfo(2, "203");
             LevelData.SetInfo(3, "100");
