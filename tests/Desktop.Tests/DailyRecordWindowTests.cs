@@ -69,13 +69,13 @@ public sealed class DailyRecordWindowTests(DailyRecordWindowTests.Run run) : ICl
                         click {StartColumn} {StartRow}
                         {first}
                         at {firstEnd + 1.5f:0.00}
-                        click {BackColumn} {BackRow}
+                        key Escape
                         at {firstEnd + 4f:0.00}
                         screenshot {shot("kept")}
                         click {StartColumn} {StartRow}
                         {second}
                         at {secondEnd + 1.5f:0.00}
-                        click {BackColumn} {BackRow}
+                        key Escape
                         at {secondEnd + 4f:0.00}
                         screenshot {shot("replaced")}
                         quit

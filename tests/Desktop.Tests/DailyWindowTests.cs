@@ -67,7 +67,7 @@ public sealed class DailyWindowTests(DailyWindowTests.Run run) : IClassFixture<D
                         {play}
                         at {end + 1.5f:0.00}
                         screenshot {shot("won")}
-                        click {BackColumn} {BackRow}
+                        key Escape
                         at {end + 4f:0.00}
                         screenshot {shot("back")}
                         quit
