@@ -66,4 +66,13 @@ public sealed class ThemeTests
         Assert.Equal(CameraClearFlags.Nothing, camera.ClearFlags);
         Assert.True(alphas[0] < 0.1f && alphas.Zip(alphas.Skip(1)).All(pair => pair.Second > pair.First), $"Not a fade: {string.Join(", ", alphas)}");
     }
+
+    [Fact]
+    public void OnceTheMenuIsUpOnlyTheGameCameraDrawsTheBackgroundsLayer()
+    {
+        using var world = StartWorld.Returning(() => { });
+        world.WaitForMenu();
+
+        Assert.Equal(["GameCamera"], Camera.AllCameras.Where(camera => camera.SeesLayer(0)).Select(camera => camera.GameObject.Name));
+    }
 }
