@@ -31,6 +31,9 @@ public static class LoadingSceneContent
         Services.ServiceScreensContent.ListViews();
         GameTutorialPageContent.ListPage();
         ResultPagesContent.ListPages();
+        DailyPageContent.ListPage();
+        VictoryDailyContent.ListPage();
+        RateUsPopupContent.ListPopup();
         var cameraObject = new GameObject("LoadingCamera") { Layer = InterfaceCameras.DefaultLayer };
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
         var camera = cameraObject.AddComponent<Camera>();
@@ -61,5 +64,7 @@ public static class LoadingSceneContent
         main.AddComponent<LoadGame>();
         main.AddComponent<Achievements>();
         main.AddComponent<Saver>();
+        ThemeBackground.Build().Transform.SetParent(main.Transform, true);
+        RewardBannerContent.Build().Transform.SetParent(main.Transform, true);
     }
 }

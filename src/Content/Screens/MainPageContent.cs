@@ -41,7 +41,7 @@ public static class MainPageContent
     private static void Build(GameObject root)
     {
         root.Layer = LayerManager.Page;
-        ScreenKit.Background(root.Transform, ScreenCover);
+        // The menu stands on the theme's background, which fades in once the menu has opened after loading.
         var page = root.AddComponent<MainPage>();
         var center = ScreenKit.Child("center", root.Transform, Vector3.Zero).Transform;
         Title(center);

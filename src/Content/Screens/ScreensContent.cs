@@ -19,6 +19,9 @@ public static class ScreensContent
         Services.ServiceScreensContent.Register();
         GameTutorialPageContent.Register();
         ResultPagesContent.Register();
+        DailyPageContent.Register();
+        VictoryDailyContent.Register();
+        RateUsPopupContent.Register();
     }
 
     /// <summary>Lists the screens' pooled views in the object pool's settings, one screen a line.</summary>

@@ -25,6 +25,9 @@ public static class SelectLevelContent
     public static readonly Vector2 PagerSize = new(7.4f, 7.2f);
     public static readonly Vector2 CardSize = new(6.5f, 6.7f);
     public static readonly Vector2 CountersCentre = new(2.0f, 5.62f);
+    public static readonly Vector2 BuySize = new(3.2f, 1.0f);
+    public static readonly Vector2 CoinsCentre = new(-0.85f, 5.62f);
+    public const float BuyY = -2.35f;
 
     private const int PooledLevels = 25 * 7;
     private const float StarDot = 0.15f;
@@ -67,6 +70,7 @@ public static class SelectLevelContent
         var back = ScreenKit.Button(topLeft, "back", new Vector3(MainPageContent.ExitPosition, 0f), new Vector2(InterfaceStyle.CornerButtonSize), InterfaceStyle.Versus, null, "icon_play");
         back.Transform.Find("icon_play")!.LocalEulerAngles = new Vector3(0f, 0f, 180f);
         page.BackButton = back;
+        CoinsCounter.Build(topLeft, new Vector3(CoinsCentre, 0f));
         page.TopLeft = topLeft;
         page.TopRight = Counters(root.Transform);
         page.Center = center;
@@ -138,7 +142,19 @@ public static class SelectLevelContent
         var locker = root.AddComponent<Locker>();
         locker._headText = ScreenKit.Text(root.Transform, "need", "0/60", new Vector3(0f, -0.35f, -0.02f), InterfaceStyle.HeadingSize, InterfaceStyle.TextLight, new Vector2(5f, 0.8f), outlined: true);
         locker._descriptionText = ScreenKit.Text(root.Transform, "how", string.Empty, new Vector3(0f, -1.2f, -0.02f), InterfaceStyle.CaptionSize, InterfaceStyle.TextLight, new Vector2(5.4f, 0.6f));
-        locker._button = root.AddComponent<Button>();
+        locker._button = BuyButton(root.Transform, locker._price);
+    }
+
+    /// <summary>The lock's price on a gold button: a tap buys the panel when the coins cover it.</summary>
+    private static Button BuyButton(Transform locker, int price)
+    {
+        var button = ScreenKit.Button(locker, "buy", new Vector3(0f, BuyY, -0.03f), BuySize, InterfaceStyle.Daily, null);
+        var coinX = (-BuySize.X / 2f) + InterfaceStyle.SpaceLarge + 0.25f;
+        ScreenKit.Icon(button.Transform, "round_inactive", new Vector3(coinX, 0f, -0.02f), 0.5f, InterfaceStyle.Gold);
+        ScreenKit.Icon(button.Transform, "ring", new Vector3(coinX, 0f, -0.025f), 0.32f, InterfaceStyle.Daily);
+        var textBox = new Vector2(BuySize.X - (2f * InterfaceStyle.SpaceLarge) - 0.5f, BuySize.Y);
+        ScreenKit.Text(button.Transform, "price", price.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector3(0.3f, 0f, -0.02f), InterfaceStyle.ButtonTextSize, InterfaceStyle.TextLight, textBox, outlined: true);
+        return button;
     }
 
     private static void BuildTab(GameObject root)

@@ -147,11 +147,11 @@ public class LoadingScene : Behaviour
 
     private void EndLoad(Action complete)
     {
-        StartRoutine(EndRoutine());
+        StartRoutine(EndRoutine(DefaultCamera));
         complete();
     }
 
-    private static IEnumerator EndRoutine()
+    private static IEnumerator EndRoutine(GameObject? loadingCamera)
     {
         var main = SceneManager.LoadSceneAsync(MainSceneName, LoadSceneMode.Additive);
         while (!main.IsDone)
@@ -164,13 +164,29 @@ public class LoadingScene : Behaviour
             yield return null;
         }
 
-        SceneManager.UnloadSceneAsync(SceneName)!.Completed += _ => OpenMenu();
+        SceneManager.UnloadSceneAsync(SceneName)!.Completed += _ =>
+        {
+            OpenMenu();
+            StopDrawing(loadingCamera);
+        };
+    }
+
+    // The loading screen's camera stays in the cameras scene, but once its logo is gone it has nothing
+    // of its own to show: left looking at the default layer, it would draw the theme's background and
+    // the board a second time, under the game camera that draws them anyway.
+    private static void StopDrawing(GameObject? loadingCamera)
+    {
+        if (loadingCamera?.GetComponent<Camera>() is { } camera)
+        {
+            camera.CullingMask = 0;
+        }
     }
 
     private static void OpenMenu()
     {
         Runtime.Current.Service<StageLog>().Names.Add(nameof(MainPage));
         PageManager.Open<MainPage>(null);
+        UI.Themes.ThemesController.ShowBackground();
         foreach (var logo in FindObjectsOfType<Transform>(true).Where(found => found.GameObject.CompareTag(LogoTag)).ToArray())
         {
             Destroy(logo.GameObject);

@@ -63,9 +63,11 @@ public class Locker : Behaviour
     {
         if (!Shop.TrySpend(_price))
         {
+            GameSound.NegativeClick();
             return;
         }
 
+        GameSound.Donate();
         DataBase.SetString(AdventureLevelController.PanelKey(_id), AdventureLevelController.PanelBoughtFlag);
         Unlock();
     }

@@ -9,6 +9,11 @@ public class RestartButtonClick : ButtonClick
     {
         GameSound.PositiveClick();
         AdManager.UpdateInterstitial(GamePage.GetMode);
+        if (GamePage.GetMode == GamePage.GameMode.Daily && !SpendDailyAttempt())
+        {
+            return;
+        }
+
         var parameters = GamePage.Param ?? new ViewParam();
         if (!parameters.ContainsKey(GamePage.OpenFromPostGamePage))
         {
@@ -16,5 +21,18 @@ public class RestartButtonClick : ButtonClick
         }
 
         PageManager.Open<GamePage>(parameters);
+    }
+
+    // A daily game needs an attempt to go again; with none left the player goes to the daily page.
+    private static bool SpendDailyAttempt()
+    {
+        if (DailyController.CountAttempts <= 0)
+        {
+            PageManager.Open<DailyPage>(null);
+            return false;
+        }
+
+        DailyController.MinusAttemps();
+        return true;
     }
 }

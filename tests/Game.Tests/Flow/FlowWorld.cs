@@ -20,6 +20,8 @@ using FailurePvePage = Pages.FailurePvePage;
 using SelectLevelPage = Pages.SelectLevelPage;
 using VictoryAdventurePage = Pages.VictoryAdventurePage;
 using FailureAdventurePage = Pages.FailureAdventurePage;
+using DailyPage = Pages.DailyPage;
+using RateUsPopup = Pages.RateUsPopup;
 
 /// <summary>
 /// A headless game on a fresh data folder after the first-run stage: the board world, the page

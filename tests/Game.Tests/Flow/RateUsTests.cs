@@ -5,6 +5,8 @@ using Storage;
 
 namespace Game.Tests.Flow;
 
+using RateUsPopup = Pages.RateUsPopup;
+
 /// <summary>When the rating popup is offered: the campaign's rhythm, the daily wins, the day between offers and the player's rating.</summary>
 public sealed class RateUsTests : IDisposable
 {
