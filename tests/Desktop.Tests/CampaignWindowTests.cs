@@ -79,6 +79,7 @@ public sealed class CampaignWindowTests(CampaignWindowTests.Run run) : IClassFix
                 at 8.5
                 click 154 306
                 {string.Join("\n", Levels.Select((level, i) => PlayLevel(shot, level, 11f + (i * LevelSeconds))))}
+                at {Seconds(11f + (Levels.Length * LevelSeconds) - 2.5f)}
                 key Escape
                 at {Seconds(11f + (Levels.Length * LevelSeconds) + 2f)}
                 screenshot {shot("levels")}
@@ -118,6 +119,9 @@ public sealed class CampaignWindowTests(CampaignWindowTests.Run run) : IClassFix
             Assert.True(host.RunUntil(() => Engine.EngineObject.FindObjectsOfType<UI.PrivacyPolicyView>().Any(view => view.IsShown)), "The consent never came up.");
             UI.PrivacyPolicyController.Accept();
             Storage.LocalStorage.Adventure.IsFirstLaunch = false;
+
+            // The rating offer after the third win has its own window run; here it would stand in the way.
+            Storage.LocalStorage.Social.RepeatRateUs = false;
             for (var level = 1; level <= passed; level++)
             {
                 LevelData.SetInfo(level, level <= tasks ? "213" : "203");
