@@ -11,6 +11,9 @@ namespace Pigmora2;
 /// </summary>
 public class Pixel : Behaviour, IPoolable
 {
+    /// <summary>Seconds after a capture at which the flat sprite gives way to the grown skeleton mesh.</summary>
+    public const float BackSpriteHideDelay = 0.25f;
+
     public Bounds Boundary { get; set; } = new(Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f));
 
     public Engine.Sprites.BaseSprite? sceletonSprite;
@@ -35,7 +38,7 @@ public class Pixel : Behaviour, IPoolable
     public SpriteRenderer? fieldObjectSprite;
 
     private GameObject? fieldObjectSkeletonObject;
-    private Routine? delayedDisableBack;
+    private Action? hideBackSprite;
     private BaseFieldItem? fieldItem;
 
     // The cell's owner and flags while it is on no board; on a board they live in its table.
@@ -335,16 +338,19 @@ public class Pixel : Behaviour, IPoolable
 
     public void GoBigAnimation(BasePlayer player) => CoreAnimationManager.GoBigAnimation(player, this, data.state);
 
+    /// <summary>Hides the flat sprite once the grow has covered it; a step may capture hundreds of cells, so this allocates nothing.</summary>
     public void DelayedDisableBackSprite()
     {
         CancelDelayedDisableBack();
-        delayedDisableBack = StartRoutine(DisableBackSpriteLater());
+        RunLater(BackSpriteHideDelay, hideBackSprite ??= HideBackSprite);
     }
 
     public void CancelDelayedDisableBack()
     {
-        StopRoutine(delayedDisableBack);
-        delayedDisableBack = null;
+        if (hideBackSprite is not null)
+        {
+            CancelRunLater(hideBackSprite);
+        }
     }
 
     public void BackAppearAnimation() => SetRenderer(backSpriteMeshRenderer, true);
@@ -473,12 +479,7 @@ public class Pixel : Behaviour, IPoolable
         item.Setup(this, GetCurrentSublevel(), table);
     }
 
-    private IEnumerator DisableBackSpriteLater()
-    {
-        yield return new WaitForSeconds(0.25f);
-        SetRenderer(sceletonSpriteMeshRenderer, false);
-        delayedDisableBack = null;
-    }
+    private void HideBackSprite() => SetRenderer(sceletonSpriteMeshRenderer, false);
 
     private static void SetRenderer(Renderer? renderer, bool enabled)
     {
