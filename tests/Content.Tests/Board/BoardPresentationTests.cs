@@ -138,6 +138,43 @@ public sealed class BoardPresentationTests : IDisposable
         Assert.All(Animator._playerGroup!.All.Concat(Animator._enemyGroup!.All), group => Assert.Equal(0, group.Count));
     }
 
+    [Theory]
+    [InlineData(-5)]
+    [InlineData(-6)]
+    public void WhereFourCellsOfOneOwnerMeetTheGapBetweenThemIsClosedInThatOwnersBridges(int board)
+    {
+        stage.Open(board);
+        var players = Pigmora2.GameController.Players;
+        stage.Host.RunUntil(() =>
+        {
+            stage.Showcase.PressBest();
+            return Pigmora2.GameController.IsGameOver;
+        }, 60 * 400);
+        stage.Host.RunFor(1f);
+
+        var closed = 0;
+        foreach (var cell in stage.Cells)
+        {
+            var (i, j) = (cell.data.i, cell.data.j);
+            var block = new[] { (i, j), (i, j + 1), (i + 1, j), (i + 1, j + 1) };
+            var held = cell.activated && block.All(place => place.Item1 < stage.Board.x && place.Item2 < stage.Board.y
+                && stage.Board.matrix[place.Item1, place.Item2] is { activated: true } other && other.activatedByPlayer == cell.activatedByPlayer);
+            var piece = cell.blockBridge!;
+            Assert.True(held == piece.meshRenderer!.Enabled, $"The middle of the block at {cell} is {(held ? "open" : "closed")}.");
+            if (held)
+            {
+                closed++;
+                var set = players.First(player => player.globalPlayerNumber == cell.activatedByPlayer).arrayNumber == 0 ? Animator._playerGroup! : Animator._enemyGroup!;
+                Assert.Contains(piece.meshFilter!, set.CreateBridgeGroup.Group.meshFiltersList.Concat(set.UpdateBridgeGroup.Group.meshFiltersList));
+            }
+        }
+
+        Assert.True(closed > 0, "No block of one owner was made.");
+        var cells = stage.Cells.ToList();
+        LevelController.ExitFromLevel();
+        Assert.All(cells, cell => Assert.False(cell.blockBridge!.meshRenderer!.Enabled));
+    }
+
     [Fact]
     public void EachColourGroupIsTintedBeforeItsFirstMeshReachesItsCells()
     {
