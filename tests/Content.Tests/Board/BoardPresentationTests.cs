@@ -1,3 +1,4 @@
+using System.Numerics;
 using Casual.Core.Animation.DefaultPixels;
 using Content.Board;
 using Engine;
@@ -173,6 +174,51 @@ public sealed class BoardPresentationTests : IDisposable
         var cells = stage.Cells.ToList();
         LevelController.ExitFromLevel();
         Assert.All(cells, cell => Assert.False(cell.blockBridge!.meshRenderer!.Enabled));
+    }
+
+    [Theory]
+    [InlineData(-20)]
+    [InlineData(-6)]
+    public void TheShadowPartsLeftUndrawnLieUnderThePlatesOnceTheyStand(int board)
+    {
+        stage.Open(board);
+        var plates = stage.Coloured.Select(cell => WorldRect(cell.backSprite!, inset: 0.03f)).ToList();
+        var hiddenParts = 0;
+        foreach (var shadow in stage.Coloured.Select(cell => cell.Shadow?._shadow).OfType<SlicedSprite>())
+        {
+            var hidden = shadow.HiddenSlices;
+            Assert.NotEqual(0, hidden);
+            shadow.HiddenSlices = 0;
+            var mesh = shadow.GetMesh()!;
+            for (var part = 0; part < 9; part++)
+            {
+                if ((hidden & (1 << part)) == 0)
+                {
+                    continue;
+                }
+
+                hiddenParts++;
+                for (var corner = 0; corner < 4; corner++)
+                {
+                    var point = Vector3.Transform(mesh.Vertices[(part * 4) + corner], shadow.Transform.LocalToWorld);
+                    Assert.True(plates.Any(plate => plate.Contains(new Vector2(point.X, point.Y))), $"A hidden part of {shadow.Transform.Parent!.Parent!.Name}'s shadow reaches past the plates at ({point.X:0.000}, {point.Y:0.000}).");
+                }
+            }
+
+            shadow.HiddenSlices = hidden;
+        }
+
+        Assert.True(hiddenParts > 0);
+    }
+
+    private static Rect WorldRect(BaseSprite sprite, float inset)
+    {
+        var bounds = sprite.GetBounds();
+        var scale = sprite.Transform.LossyScale.X;
+        var min = Vector3.Transform(bounds.Min, sprite.Transform.LocalToWorld);
+        var max = Vector3.Transform(bounds.Max, sprite.Transform.LocalToWorld);
+        var margin = inset * scale;
+        return new Rect(min.X + margin, min.Y + margin, max.X - min.X - (2f * margin), max.Y - min.Y - (2f * margin));
     }
 
     [Fact]
