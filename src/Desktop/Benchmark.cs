@@ -135,7 +135,10 @@ internal static class Benchmark
         Console.WriteLine(FirstFrameLine);
         Console.Out.Flush();
         var warmUp = Stopwatch.StartNew();
-        var warmUpSeconds = host is not null && options.Scene is null ? StartWarmUpSeconds : 0.0;
+        var warmUpSeconds = host is null ? 0.0
+            : options.Scene is null ? StartWarmUpSeconds
+            : Content.Board.GamePageStepsScene.StartsTheGame(options.Scene) ? Content.Board.GamePageStepsScene.WarmUpSeconds
+            : 0.0;
         for (var i = 0; i < WarmUpFrames || warmUp.Elapsed.TotalSeconds < warmUpSeconds; i++)
         {
             step();

@@ -101,6 +101,25 @@ public abstract class Behaviour : Component
 
     public void StopAllRoutines() => Runtime.Current.Routines.StopAll(this);
 
+    /// <summary>
+    /// Calls the action after <paramref name="seconds"/> of game time, as a routine of this behaviour
+    /// that waits and then calls would, stopped with it; unlike a routine it allocates nothing.
+    /// </summary>
+    public void RunLater(float seconds, Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        if (!GameObject.ActiveInHierarchy || IsDestroyed)
+        {
+            Debug.LogError($"Routine couldn't be started because the game object '{GameObject.Name}' is inactive!");
+            return;
+        }
+
+        Runtime.Current.Routines.RunLater(this, seconds, action);
+    }
+
+    /// <summary>Drops the pending calls of the action that <see cref="RunLater"/> made on this behaviour.</summary>
+    public void CancelRunLater(Action action) => Runtime.Current.Routines.Cancel(this, action);
+
     /// <summary>Calls the parameterless method of this name after <paramref name="delay"/> seconds of game time.</summary>
     public void Invoke(string methodName, float delay)
     {

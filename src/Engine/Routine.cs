@@ -8,12 +8,15 @@ namespace Engine;
 /// </summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> frames = new();
+    // The iterator that runs now; those it was yielded from wait below it. Most routines never
+    // nest, so the stack is made only by the first nested iterator.
+    private IEnumerator? current;
+    private Stack<IEnumerator>? outer;
 
     internal Routine(Behaviour owner, IEnumerator body)
     {
         Owner = owner;
-        frames.Push(body);
+        current = body;
     }
 
     public Behaviour Owner { get; }
@@ -46,11 +49,11 @@ public sealed class Routine
     {
         while (!IsDone)
         {
-            var current = frames.Peek();
+            var running = current!;
             bool moved;
             try
             {
-                moved = current.MoveNext();
+                moved = running.MoveNext();
             }
             catch (Exception exception)
             {
@@ -61,22 +64,27 @@ public sealed class Routine
 
             if (!moved)
             {
-                frames.Pop();
-                if (frames.Count == 0)
+                if (outer is { Count: > 0 })
                 {
+                    current = outer.Pop();
+                }
+                else
+                {
+                    current = null;
                     IsDone = true;
                 }
 
                 continue;
             }
 
-            if (current.Current is IEnumerator nested)
+            if (running.Current is IEnumerator nested)
             {
-                frames.Push(nested);
+                (outer ??= new Stack<IEnumerator>()).Push(running);
+                current = nested;
                 continue;
             }
 
-            BeginWait(current.Current);
+            BeginWait(running.Current);
             return;
         }
     }

@@ -6,6 +6,7 @@ namespace Engine;
 internal sealed class RoutineScheduler
 {
     private readonly List<Routine> running = new();
+    private readonly List<TimedCall> timed = new();
 
     public Routine Start(Behaviour owner, IEnumerator body)
     {
@@ -28,6 +29,26 @@ internal sealed class RoutineScheduler
                 routine.Stop();
             }
         }
+
+        Cancel(owner, null);
+    }
+
+    /// <summary>Calls the action once game time has gone on by the seconds, on a later frame, as a routine's wait would; nothing is allocated.</summary>
+    public void RunLater(Behaviour owner, float seconds, Action action)
+        => timed.Add(new TimedCall(owner, action, Time.FrameCount + 1, Time.TimeSinceStart + seconds));
+
+    /// <summary>Drops the owner's pending calls of the action, or all of them when no action is given.</summary>
+    public void Cancel(Behaviour owner, Action? action)
+    {
+        var calls = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(timed);
+        for (var i = 0; i < calls.Length; i++)
+        {
+            ref var call = ref calls[i];
+            if (call.Owner == owner && (action is null || call.Action == action))
+            {
+                call.Action = null;
+            }
+        }
     }
 
     /// <summary>Resumes every routine whose wait is over, except those waiting for the end of the frame.</summary>
@@ -37,8 +58,10 @@ internal sealed class RoutineScheduler
         var gameTime = Time.TimeSinceStart;
         var realTime = Time.RealtimeSinceStartup;
 
-        // Routines started while resuming are appended; they cannot be ready in the frame they began.
+        // Routines started while resuming, or by the timed calls, are appended; they cannot be
+        // ready in the frame they began.
         var count = running.Count;
+        RunTimedCalls(frame, gameTime);
         for (var i = 0; i < count; i++)
         {
             var routine = running[i];
@@ -67,7 +90,11 @@ internal sealed class RoutineScheduler
         Compact();
     }
 
-    public void Clear() => running.Clear();
+    public void Clear()
+    {
+        running.Clear();
+        timed.Clear();
+    }
 
     private void Resume(Routine routine)
     {
@@ -96,4 +123,37 @@ internal sealed class RoutineScheduler
     }
 
     private void Compact() => running.RemoveAll(static routine => routine.IsDone);
+
+    private void RunTimedCalls(int frame, float gameTime)
+    {
+        if (timed.Count == 0)
+        {
+            return;
+        }
+
+        // Calls made while these run are appended and wait at least for the next frame.
+        var count = timed.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var call = timed[i];
+            if (call.Action is null || frame < call.ReadyFrame || gameTime < call.ReadyTime)
+            {
+                continue;
+            }
+
+            timed[i] = call with { Action = null };
+            try
+            {
+                call.Action();
+            }
+            catch (Exception exception)
+            {
+                Debug.LogException(exception);
+            }
+        }
+
+        timed.RemoveAll(static call => call.Action is null);
+    }
+
+    private record struct TimedCall(Behaviour Owner, Action? Action, int ReadyFrame, float ReadyTime);
 }

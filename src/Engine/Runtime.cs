@@ -123,7 +123,7 @@ public sealed class Runtime
                 if (behaviour.IsLive)
                 {
                     behaviour.IsLive = false;
-                    Call(behaviour.OnDisable);
+                    Call(behaviour, Message.OnDisable);
                 }
             }
             else
@@ -157,7 +157,7 @@ public sealed class Runtime
         else if (!behaviour.Enabled && behaviour.IsLive)
         {
             behaviour.IsLive = false;
-            Call(behaviour.OnDisable);
+            Call(behaviour, Message.OnDisable);
         }
     }
 
@@ -234,7 +234,7 @@ public sealed class Runtime
             if (behaviour.IsLive && !behaviour.HasStarted && !behaviour.IsDestroyed)
             {
                 behaviour.HasStarted = true;
-                Call(behaviour.Start);
+                Call(behaviour, Message.Start);
             }
         }
 
@@ -337,7 +337,7 @@ public sealed class Runtime
         {
             if (behaviour.IsLive)
             {
-                Call(behaviour.OnApplicationQuit);
+                Call(behaviour, Message.OnApplicationQuit);
             }
         }
 
@@ -352,6 +352,39 @@ public sealed class Runtime
         Routines.Clear();
         Preferences.Save();
         Application.RaiseShutDown();
+    }
+
+    /// <summary>One of a behaviour's messages, through a switch rather than a delegate: objects switch on and off every step.</summary>
+    private static void Call(Behaviour behaviour, Message message)
+    {
+        try
+        {
+            switch (message)
+            {
+                case Message.Awake:
+                    behaviour.Awake();
+                    break;
+                case Message.OnEnable:
+                    behaviour.OnEnable();
+                    break;
+                case Message.Start:
+                    behaviour.Start();
+                    break;
+                case Message.OnDisable:
+                    behaviour.OnDisable();
+                    break;
+                case Message.OnDestroy:
+                    behaviour.OnDestroy();
+                    break;
+                default:
+                    behaviour.OnApplicationQuit();
+                    break;
+            }
+        }
+        catch (Exception exception)
+        {
+            Debug.LogException(exception);
+        }
     }
 
     private static void Call(Action method)
@@ -377,7 +410,7 @@ public sealed class Runtime
         if (!behaviour.HasAwoken)
         {
             behaviour.HasAwoken = true;
-            Call(behaviour.Awake);
+            Call(behaviour, Message.Awake);
         }
 
         if (behaviour.Enabled && !behaviour.IsLive && !behaviour.IsDestroyed && behaviour.GameObject.ActiveInHierarchy)
@@ -394,7 +427,7 @@ public sealed class Runtime
             awaitingStart.Add(behaviour);
         }
 
-        Call(behaviour.OnEnable);
+        Call(behaviour, Message.OnEnable);
     }
 
     private void DestroyGameObject(GameObject gameObject)
@@ -428,7 +461,7 @@ public sealed class Runtime
         if (component is Behaviour { IsLive: true } behaviour)
         {
             behaviour.IsLive = false;
-            Call(behaviour.OnDisable);
+            Call(behaviour, Message.OnDisable);
         }
         else if (component is not Behaviour && component.GameObject.ActiveInHierarchy)
         {
@@ -452,7 +485,7 @@ public sealed class Runtime
             Invokes.Cancel(behaviour, null);
             if (behaviour.HasAwoken)
             {
-                Call(behaviour.OnDestroy);
+                Call(behaviour, Message.OnDestroy);
             }
         }
         else
@@ -464,4 +497,14 @@ public sealed class Runtime
     }
 
     private readonly record struct PendingDestroy(EngineObject Target, float Time);
+
+    private enum Message
+    {
+        Awake,
+        OnEnable,
+        Start,
+        OnDisable,
+        OnDestroy,
+        OnApplicationQuit,
+    }
 }

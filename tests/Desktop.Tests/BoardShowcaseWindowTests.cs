@@ -83,6 +83,12 @@ public sealed class BoardShowcaseWindowTests(BoardShowcaseWindowTests.Run run) :
             {
                 Assert.True(Near(shot[y, Seam(j)], colour), $"The gap right of {i}/{j} shows ({shot[y, Seam(j)].R}, {shot[y, Seam(j)].G}, {shot[y, Seam(j)].B}).");
             }
+
+            if (i < 3 && j < 3)
+            {
+                var corner = shot[SeamRow(i), Seam(j)];
+                Assert.True(Near(corner, colour), $"The gap where {i}/{j} meets its three lower-right neighbours shows ({corner.R}, {corner.G}, {corner.B}).");
+            }
         }
     }
 
@@ -109,6 +115,8 @@ public sealed class BoardShowcaseWindowTests(BoardShowcaseWindowTests.Run run) :
     private static int Y(int i) => (int)(Top + (Pitch * i));
 
     private static int Seam(int j) => (int)(Left + (Pitch * (j + 0.5f)));
+
+    private static int SeamRow(int i) => (int)(Top + (Pitch * (i + 0.5f)));
 
     private static IEnumerable<(int X, int Y, int I, int J)> Cells()
         => from i in Enumerable.Range(0, 4) from j in Enumerable.Range(0, 4) select (X(j), Y(i), i, j);

@@ -14,9 +14,9 @@ public sealed class DrawListTests : IDisposable
     [Fact]
     public void CamerasDrawByDepthEachOnlyTheLayersOfItsMask()
     {
-        MakeCamera("front", depth: 5f, cullingMask: 1 << 1);
+        MakeCamera("front", depth: 5f, cullingMask: 1 << 1, CameraClearFlags.Depth);
         MakeCamera("back", depth: -1f, cullingMask: 1 << 0);
-        MakeCamera("all", depth: 2f, cullingMask: -1);
+        MakeCamera("all", depth: 2f, cullingMask: -1, CameraClearFlags.Depth);
         MakeRenderer("board", layer: 0);
         MakeRenderer("popup", layer: 1);
 
@@ -25,6 +25,21 @@ public sealed class DrawListTests : IDisposable
         var passes = Enumerable.Range(0, drawList.Count).Select(i => drawList[i]).ToArray();
         Assert.Equal(["back", "all", "front"], passes.Select(pass => pass.Camera.Name));
         Assert.Equal([["board"], ["board", "popup"], ["popup"]], passes.Select(Names));
+    }
+
+    [Theory]
+    [InlineData(CameraClearFlags.SolidColor, 1f, new[] { "game" })]
+    [InlineData(CameraClearFlags.SolidColor, 0.5f, new[] { "left over", "game" })]
+    [InlineData(CameraClearFlags.Depth, 1f, new[] { "left over", "game" })]
+    public void ACameraWhoseWholePictureALaterCameraClearsAwayIsNotDrawn(CameraClearFlags clear, float width, string[] drawn)
+    {
+        MakeCamera("left over", depth: -1f, cullingMask: 1 << 0);
+        MakeCamera("game", depth: 0f, cullingMask: 1 << 0, clear).ViewportRect = new Rect(0f, 0f, width, 1f);
+        MakeRenderer("board", layer: 0);
+
+        drawList.Build();
+
+        Assert.Equal(drawn, Enumerable.Range(0, drawList.Count).Select(i => drawList[i].Camera.Name));
     }
 
     [Fact]
@@ -46,12 +61,14 @@ public sealed class DrawListTests : IDisposable
 
     private static IEnumerable<string> Names(CameraDraws pass) => pass.Items.Select(item => item.Renderer.Name);
 
-    private static void MakeCamera(string name, float depth, int cullingMask)
+    private static Camera MakeCamera(string name, float depth, int cullingMask, CameraClearFlags clear = CameraClearFlags.SolidColor)
     {
         var camera = new GameObject(name).AddComponent<Camera>();
         camera.Depth = depth;
         camera.CullingMask = cullingMask;
+        camera.ClearFlags = clear;
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        return camera;
     }
 
     private static MeshRenderer MakeRenderer(string name, int layer = 0, float z = 0f, int sortingOrder = 0, int queue = Material.TransparentQueue)

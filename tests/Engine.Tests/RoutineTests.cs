@@ -103,6 +103,60 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Theory]
+    [InlineData("nothing", true)]
+    [InlineData("disable behaviour", true)]
+    [InlineData("deactivate object", false)]
+    [InlineData("cancel", false)]
+    public void RunLaterCallsOnTheFrameARoutinesWaitEndsAndStopsWithItsObject(string change, bool calls)
+    {
+        var routineAt = Never;
+        var calledAt = Never;
+        var otherAt = Never;
+        Action call = () => calledAt = Time.FrameCount;
+        runner.StartRoutine(WaitThenCall(1f, () => routineAt = Time.FrameCount));
+        runner.RunLater(1f, call);
+        runner.RunLater(1f, () => otherAt = Time.FrameCount);
+        host.Step();
+
+        switch (change)
+        {
+            case "disable behaviour":
+                runner.Enabled = false;
+                break;
+            case "deactivate object":
+                runner.GameObject.SetActive(false);
+                runner.GameObject.SetActive(true);
+                break;
+            case "cancel":
+                runner.CancelRunLater(call);
+                break;
+        }
+
+        host.Step(8);
+
+        Assert.Equal(calls ? routineAt : Never, calledAt);
+        Assert.Equal(change == "deactivate object" ? Never : routineAt, otherAt);
+    }
+
+    [Fact]
+    [ExpectsLoggedException(typeof(InvalidOperationException))]
+    public void RunLaterIsRefusedOnAnInactiveObjectAndAFaultInTheCallIsLogged()
+    {
+        var after = false;
+        runner.RunLater(0.25f, () => throw new InvalidOperationException("late fault"));
+        runner.RunLater(0.25f, () => after = true);
+        var parked = new GameObject("parked").AddComponent<Runner>();
+        parked.GameObject.SetActive(false);
+        parked.RunLater(0f, () => after = false);
+
+        host.Step(3);
+
+        Assert.True(after);
+        Assert.Contains(host.Log, entry => entry.Type == LogType.Exception && entry.Message.Contains("late fault", StringComparison.Ordinal));
+        Assert.Contains(host.Log, entry => entry.Type == LogType.Error && entry.Message.Contains("inactive", StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData(1f, 4)]
     [InlineData(0.5f, 8)]
     [InlineData(0f, Never)]
@@ -165,6 +219,12 @@ public sealed class RoutineTests : IDisposable
         var madeAt = Time.FrameCount;
         yield return makeWait();
         note(Time.FrameCount - madeAt);
+    }
+
+    private static IEnumerator WaitThenCall(float seconds, Action call)
+    {
+        yield return new WaitForSeconds(seconds);
+        call();
     }
 
     private static IEnumerator Tick(Action tick)

@@ -14,5 +14,6 @@ public static class BoardContent
         SceneManager.RegisterScene(ShowcaseName, () => new GameObject(nameof(BoardShowcase)).AddComponent<BoardShowcase>());
         BoardShowcase.Register(StepsName, -11);
         BoardShowcase.Register(LargeStepsName, BoardShowcase.LargeBoard);
+        GamePageStepsScene.Register();
     }
 }

@@ -14,6 +14,9 @@ public static class BoardGeometry
     public const float Plate = Pitch + 0.07f;
     public const float PlateRounding = 0.1f;
 
+    /// <summary>The side of the square that closes the gap where four faces of one owner meet: it reaches past the faces' rounded corners.</summary>
+    public const float BlockPiece = Gap + (2f * FaceRounding);
+
     /// <summary>Flat-topped hexagons: a slot as wide as a square's, and as high as a regular hexagon of that width.</summary>
     public const float HexWidth = Pitch;
     public const float HexHeight = Pitch * 0.8660254f;

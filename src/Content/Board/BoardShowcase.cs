@@ -167,9 +167,12 @@ public sealed class BoardShowcase : Behaviour
     /// come to rest: a colour brought back slides in from beyond the screen's edge, and a player
     /// cannot tap it before it has arrived.
     /// </summary>
-    private void PressNow()
+    private void PressNow() => PressWhenReady(palette!);
+
+    /// <summary>The best colour for whichever player moves, pressed on the row as a tap would, once the row takes a press and its buttons are at rest.</summary>
+    public static void PressWhenReady(GameButtonManager row)
     {
-        var row = palette!;
+        ArgumentNullException.ThrowIfNull(row);
         if (row.Count == 0 || !row.Interactively || Pigmora2.Core.Mechanics.Controllers.Step.StepController.IsExecutingStep || Pigmora2.GameController.IsGameOver || IsSliding(row))
         {
             return;

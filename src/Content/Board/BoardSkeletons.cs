@@ -185,6 +185,10 @@ public static class BoardSkeletons
         return fill;
     }
 
+    /// <summary>A square or circle board's straight bridge in cell units: along the link, then across it.</summary>
+    public static Vector2 StraightBridgeSize(FigureTypes shape)
+        => shape == FigureTypes.Circle ? new Vector2(Pitch, Face) : new Vector2(Gap + (2f * FaceRounding), Face);
+
     /// <summary>The rectangle across the gap, in the bridge's frame (x toward the neighbour); a second piece when the shape needs one.</summary>
     private static Dictionary<string, object?> BridgePart(FigureTypes shape, out Dictionary<string, object?>? nub)
     {
@@ -192,7 +196,7 @@ public static class BoardSkeletons
         {
             case FigureTypes.Circle:
                 nub = null;
-                return Region("bridge", SkeletonUnits(Pitch), SkeletonUnits(Face));
+                return Region("bridge", SkeletonUnits(StraightBridgeSize(shape).X), SkeletonUnits(StraightBridgeSize(shape).Y));
             case FigureTypes.Hexagon:
                 nub = null;
                 return Region("bridge", SkeletonUnits(Gap + 0.12f), SkeletonUnits(ShapeAtlas.HexFaceWidth / 2f + 0.06f));
@@ -201,7 +205,7 @@ public static class BoardSkeletons
                 return Region("bridge", SkeletonUnits(Gap + 0.12f), SkeletonUnits((ShapeAtlas.RhombFace * 0.70710678f) + 0.06f));
             default:
                 nub = null;
-                return Region("bridge", SkeletonUnits(Gap + (2f * FaceRounding)), SkeletonUnits(Face));
+                return Region("bridge", SkeletonUnits(StraightBridgeSize(shape).X), SkeletonUnits(StraightBridgeSize(shape).Y));
         }
     }
 

@@ -109,6 +109,11 @@ public static class BoardTemplates
             cell.bridgesObjects.Add(bridge);
         }
 
+        if (shape is FigureTypes.Square or FigureTypes.Circle)
+        {
+            cell.blockBridge = BlockBridge(root, shape);
+        }
+
         var face = Child(root, "Face", 0f).AddComponent<SimpleSprite>();
         face.SetSprite(atlas, BoardSkeletons.FaceOf(shape).Region);
         face.Scale = new Vector3(SpriteScale, SpriteScale, 1f);
@@ -196,6 +201,18 @@ public static class BoardTemplates
         FigureTypes.Rhombe => "rhomb",
         _ => "square",
     };
+
+    /// <summary>The middle of the two-by-two block below and right of the cell: the shape's straight bridge, squeezed into a square at that corner.</summary>
+    private static BridgeComponent BlockBridge(GameObject root, FigureTypes shape)
+    {
+        var piece = Child(root, "BlockBridge", BridgeDepth);
+        piece.Transform.LocalPosition = new Vector3(Pitch / 2f, -Pitch / 2f, BridgeDepth);
+        var size = BoardSkeletons.StraightBridgeSize(shape);
+        piece.Transform.LocalScale = new Vector3(BlockPiece / size.X, BlockPiece / size.Y, 1f);
+        var bridge = piece.AddComponent<BridgeComponent>();
+        (bridge.meshFilter, bridge.meshRenderer) = MeshPair(piece);
+        return bridge;
+    }
 
     private static GameObject Child(GameObject parent, string name, float depth)
     {

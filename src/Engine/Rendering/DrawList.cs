@@ -26,13 +26,34 @@ public sealed class DrawList
         var registry = Runtime.Current.Service<RenderRegistry>();
         var cameras = registry.Cameras;
         passCount = 0;
-        for (var i = 0; i < cameras.Count; i++)
+        for (var i = FirstVisibleCamera(cameras); i < cameras.Count; i++)
         {
             var camera = cameras[i];
             var pass = NextPass(camera);
             Collect(camera, registry.Renderers, pass.Items);
             Sort(pass.Items);
         }
+    }
+
+    /// <summary>
+    /// Whatever cameras draw before one that clears the whole screen to a colour is wiped before it
+    /// can be seen, so those cameras are not drawn at all: a camera left over from the start, under
+    /// the game's own, would otherwise fill the board twice a frame.
+    /// </summary>
+    private static int FirstVisibleCamera(IReadOnlyList<Camera> cameras)
+    {
+        for (var i = cameras.Count - 1; i > 0; i--)
+        {
+            var camera = cameras[i];
+            var viewport = camera.ViewportRect;
+            if (camera.ClearFlags == CameraClearFlags.SolidColor
+                && viewport.X <= 0f && viewport.Y <= 0f && viewport.XMax >= 1f && viewport.YMax >= 1f)
+            {
+                return i;
+            }
+        }
+
+        return 0;
     }
 
     /// <summary>

@@ -8,6 +8,9 @@ public sealed class AnimationState
 {
     private readonly List<TrackEntry?> tracks = new();
     private readonly List<Event> firedEvents = new();
+    private readonly List<TrackEntry> ended = new();
+    private readonly Stack<TrackEntry> spare = new();
+    private int updating;
 
     public AnimationState(SkeletonData data)
     {
@@ -27,6 +30,13 @@ public sealed class AnimationState
 
     public float TimeScale { get; set; } = 1f;
 
+    /// <summary>
+    /// Whether entries that have left their track are used again for later plays, so a state that
+    /// plays every step allocates nothing. Only for owners whose callers never keep an entry past
+    /// its End: an entry is handed out again from the update after the one in which it ended.
+    /// </summary>
+    public bool RecycleEntries { get; set; }
+
     public IReadOnlyList<TrackEntry?> Tracks => tracks;
 
     public TrackEntry? GetCurrent(int trackIndex) => trackIndex < tracks.Count ? tracks[trackIndex] : null;
@@ -39,7 +49,7 @@ public sealed class AnimationState
         ArgumentNullException.ThrowIfNull(animation);
         ArgumentOutOfRangeException.ThrowIfNegative(trackIndex);
         ClearTrack(trackIndex);
-        var entry = new TrackEntry(trackIndex, animation, loop);
+        var entry = NewEntry(trackIndex, animation, loop);
         Track(trackIndex) = entry;
         return entry;
     }
@@ -55,7 +65,7 @@ public sealed class AnimationState
     {
         ArgumentNullException.ThrowIfNull(animation);
         ArgumentOutOfRangeException.ThrowIfNegative(trackIndex);
-        var entry = new TrackEntry(trackIndex, animation, loop);
+        var entry = NewEntry(trackIndex, animation, loop);
         var last = GetCurrent(trackIndex);
         if (last is null)
         {
@@ -99,14 +109,29 @@ public sealed class AnimationState
     /// <summary>Advances every track by <paramref name="deltaTime"/> times the time scales and fires the callbacks due.</summary>
     public void Update(float deltaTime)
     {
-        var delta = deltaTime * TimeScale;
-        for (var i = 0; i < tracks.Count; i++)
+        // Entries that ended before this update are off every stack of callbacks by now; inside
+        // a callback's nested update they may not be.
+        if (updating == 0)
         {
-            var entry = tracks[i];
-            if (entry is not null)
+            ReleaseEnded();
+        }
+
+        var delta = deltaTime * TimeScale;
+        updating++;
+        try
+        {
+            for (var i = 0; i < tracks.Count; i++)
             {
-                Advance(entry, delta * entry.TimeScale);
+                var entry = tracks[i];
+                if (entry is not null)
+                {
+                    Advance(entry, delta * entry.TimeScale);
+                }
             }
+        }
+        finally
+        {
+            updating--;
         }
     }
 
@@ -132,6 +157,27 @@ public sealed class AnimationState
         }
 
         return ref System.Runtime.InteropServices.CollectionsMarshal.AsSpan(tracks)[trackIndex];
+    }
+
+    private TrackEntry NewEntry(int trackIndex, Animation animation, bool loop)
+    {
+        if (spare.TryPop(out var entry))
+        {
+            entry.Reset(trackIndex, animation, loop);
+            return entry;
+        }
+
+        return new TrackEntry(trackIndex, animation, loop);
+    }
+
+    private void ReleaseEnded()
+    {
+        for (var i = 0; i < ended.Count; i++)
+        {
+            spare.Push(ended[i]);
+        }
+
+        ended.Clear();
     }
 
     private Animation Find(string animationName)
@@ -241,6 +287,10 @@ public sealed class AnimationState
     {
         entry.OnEnd();
         TrackEntry.Raise(End, entry);
+        if (RecycleEntries)
+        {
+            ended.Add(entry);
+        }
     }
 
     private void TakeOverByNext(TrackEntry entry)

@@ -7,6 +7,8 @@ namespace Engine.Skeletons;
 public class SkeletonAnimation : SkeletonRenderer
 {
     private string? animationName;
+    private Action<TrackEntry>? poseAndSwitchOff;
+    private bool recycleTrackEntries;
 
     /// <summary>Runs after the animations have posed the bones, before the world transform.</summary>
     public event Action<SkeletonAnimation>? UpdateLocal;
@@ -20,6 +22,28 @@ public class SkeletonAnimation : SkeletonRenderer
     public AnimationState? AnimationState { get; private set; }
 
     public float TimeScale { get; set; } = 1f;
+
+    /// <summary>Whether the state made for this skeleton uses ended track entries again (see <see cref="AnimationState.RecycleEntries"/>).</summary>
+    public bool RecycleTrackEntries
+    {
+        get => recycleTrackEntries;
+        set
+        {
+            recycleTrackEntries = value;
+            if (AnimationState is { } state)
+            {
+                state.RecycleEntries = value;
+            }
+        }
+    }
+
+    /// <summary>The end of a single play: posed and built once more, then switched off, so the last pose stays on screen. Made once.</summary>
+    public Action<TrackEntry> PoseAndSwitchOff => poseAndSwitchOff ??= _ =>
+    {
+        UpdateAnimation(0f);
+        BuildMesh();
+        Enabled = false;
+    };
 
     /// <summary>Whether the animation started by <see cref="AnimationName"/> loops.</summary>
     public bool Loop { get; set; }
@@ -60,7 +84,7 @@ public class SkeletonAnimation : SkeletonRenderer
             return;
         }
 
-        AnimationState = new AnimationState(Skeleton.Data);
+        AnimationState = new AnimationState(Skeleton.Data) { RecycleEntries = recycleTrackEntries };
         if (!string.IsNullOrEmpty(animationName))
         {
             AnimationState.SetAnimation(0, animationName, Loop);

@@ -28,5 +28,17 @@ public sealed class SkeletonData
 
     public EventData? FindEvent(string name) => Events.Find(data => data.Name == name);
 
-    public Animation? FindAnimation(string name) => Animations.Find(animation => animation.Name == name);
+    /// <summary>Looked up at every play, so it walks the list without a predicate to allocate.</summary>
+    public Animation? FindAnimation(string name)
+    {
+        foreach (var animation in Animations)
+        {
+            if (animation.Name == name)
+            {
+                return animation;
+            }
+        }
+
+        return null;
+    }
 }

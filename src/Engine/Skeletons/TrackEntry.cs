@@ -14,6 +14,26 @@ public sealed class TrackEntry
         Loop = loop;
     }
 
+    /// <summary>As if new, for a state that uses its ended entries again: no handlers, no time, no tag.</summary>
+    internal void Reset(int trackIndex, Animation animation, bool loop)
+    {
+        TrackIndex = trackIndex;
+        Animation = animation;
+        Loop = loop;
+        Start = null;
+        Complete = null;
+        End = null;
+        Event = null;
+        Delay = 0f;
+        TimeScale = 1f;
+        TrackTime = 0f;
+        CompletedLoops = 0;
+        additionalValue = 0;
+        Next = null;
+        Started = false;
+        StartsAt = 0f;
+    }
+
     public event Action<TrackEntry>? Start;
 
     public event Action<TrackEntry>? Complete;
@@ -22,9 +42,9 @@ public sealed class TrackEntry
 
     public event Action<TrackEntry, Event>? Event;
 
-    public int TrackIndex { get; }
+    public int TrackIndex { get; private set; }
 
-    public Animation Animation { get; }
+    public Animation Animation { get; private set; }
 
     public bool Loop { get; set; }
 

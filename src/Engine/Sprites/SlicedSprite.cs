@@ -9,12 +9,23 @@ namespace Engine.Sprites;
 public sealed class SlicedSprite : BaseSprite
 {
     private Vector2 dimensions = new(100f, 100f);
+    private int hiddenSlices;
 
     /// <summary>The drawn size in pixels of the collection's normal atlas, before the sprite scale.</summary>
     public Vector2 Dimensions
     {
         get => dimensions;
         set => Change(ref dimensions, value);
+    }
+
+    /// <summary>
+    /// Parts left undrawn, one bit each, bottom row first and left to right within a row (bit 4 is
+    /// the centre): for a frame whose parts something opaque in front always covers.
+    /// </summary>
+    public int HiddenSlices
+    {
+        get => hiddenSlices;
+        set => Change(ref hiddenSlices, value);
     }
 
     private protected override int QuadCount(SpriteDefinition sprite) => 9;
@@ -41,6 +52,13 @@ public sealed class SlicedSprite : BaseSprite
         {
             for (var column = 0; column < 3; column++)
             {
+                if ((hiddenSlices & (1 << ((row * 3) + column))) != 0)
+                {
+                    // Kept as an empty quad, so hiding parts never resizes the mesh.
+                    quads.Add(Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, tint);
+                    continue;
+                }
+
                 quads.Add(
                     new Vector2(xs[column], ys[row]) * scale,
                     new Vector2(xs[column + 1], ys[row + 1]) * scale,

@@ -47,19 +47,10 @@ public static class TransformTweens
         => On(transform, Tween.To(() => transform.LocalEulerAngles, value => transform.LocalEulerAngles = value, eulerDegrees, duration));
 
     private static ValueTween<float> MoveAxis(Transform transform, int axis, float end, float duration, bool local)
-        => OneAxis(transform, axis, end, duration, local ? () => transform.LocalPosition : () => transform.Position, local ? value => transform.LocalPosition = value : value => transform.Position = value);
+        => Tween.Axis(transform, axis, local ? TransformAxisTween.AxisProperty.LocalPosition : TransformAxisTween.AxisProperty.Position, end, duration);
 
     private static ValueTween<float> RotateAxis(Transform transform, int axis, float end, float duration, bool local)
-        => OneAxis(transform, axis, end, duration, local ? () => transform.LocalEulerAngles : () => transform.EulerAngles, local ? value => transform.LocalEulerAngles = value : value => transform.EulerAngles = value);
-
-    /// <summary>Tweens one component of a vector property; the other two are read afresh on every frame.</summary>
-    private static ValueTween<float> OneAxis(Transform transform, int axis, float end, float duration, Func<Vector3> read, Action<Vector3> write)
-        => On(transform, Tween.To(() => read()[axis], value =>
-        {
-            var vector = read();
-            vector[axis] = value;
-            write(vector);
-        }, end, duration));
+        => Tween.Axis(transform, axis, local ? TransformAxisTween.AxisProperty.LocalEulerAngles : TransformAxisTween.AxisProperty.EulerAngles, end, duration);
 
     private static T On<T>(Transform transform, T tween) where T : Tweener => tween.SetTarget(transform);
 }

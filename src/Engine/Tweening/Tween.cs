@@ -35,6 +35,12 @@ public static class Tween
         return To(() => getter().A, value => setter(getter() with { A = value }), alpha, duration);
     }
 
+    internal static ValueTween<float> Axis(Transform transform, int axis, TransformAxisTween.AxisProperty property, float endValue, float duration)
+    {
+        var engine = Engine;
+        return engine.Add(TransformAxisTween.Make(engine.TakeSpareAxisTween(), transform, axis, property, endValue, duration));
+    }
+
     /// <summary>A tween that changes nothing and completes after <paramref name="seconds"/>.</summary>
     public static Tweener Delay(float seconds) => Engine.Add(new DelayTween(seconds));
 

@@ -7,6 +7,7 @@ namespace Engine.Tweening;
 public sealed class TweenEngine
 {
     private readonly List<Tweener> running = new();
+    private readonly Stack<TransformAxisTween> spareAxisTweens = new();
 
     /// <summary>Moves every playing tween on by the frame's game or real seconds, as each asks.</summary>
     public void Advance(float deltaTime, float unscaledDeltaTime)
@@ -42,6 +43,8 @@ public sealed class TweenEngine
         running.Add(tween);
         return tween;
     }
+
+    internal TransformAxisTween? TakeSpareAxisTween() => spareAxisTweens.TryPop(out var tween) ? tween : null;
 
     internal void Reserve(int capacity) => running.EnsureCapacity(capacity);
 
@@ -142,6 +145,10 @@ public sealed class TweenEngine
             if (!tween.IsKilled && tween.Parent is null)
             {
                 running[kept++] = tween;
+            }
+            else if (tween is TransformAxisTween { Recyclable: true, IsKilled: true, Parent: null } spare)
+            {
+                spareAxisTweens.Push(spare);
             }
         }
 

@@ -85,6 +85,9 @@ public abstract class Tweener
 
     internal Action? KillCallback { get; set; }
 
+    /// <summary>Set by <see cref="TweenerSettings.SetRecyclable{T}"/>: once killed, the engine may hand this object out again.</summary>
+    internal bool Recyclable { get; set; }
+
     // A tween of no length has nothing to repeat.
     private int EffectiveLoops => CycleDuration > 0 ? Loops : 1;
 
@@ -280,6 +283,36 @@ public abstract class Tweener
         {
             Debug.LogException(exception);
         }
+    }
+
+    /// <summary>Every setting and every trace of a past run gone, as a new tween of the duration would start.</summary>
+    private protected void ResetForReuse(float duration)
+    {
+        CheckSeconds(duration, nameof(duration));
+        time = 0;
+        playing = true;
+        CycleDuration = duration;
+        Delay = 0f;
+        Loops = 1;
+        LoopType = LoopType.Restart;
+        Ease = Tween.DefaultEase;
+        TimeMode = default;
+        Id = null;
+        Target = null;
+        AutoKill = true;
+        IsRelative = false;
+        IsComplete = false;
+        CompletedLoops = 0;
+        IsKilled = false;
+        HasStarted = false;
+        Parent = null;
+        CreatedFrame = 0;
+        StartCallback = null;
+        UpdateCallback = null;
+        StepCompleteCallback = null;
+        CompleteCallback = null;
+        KillCallback = null;
+        Recyclable = false;
     }
 
     /// <summary>Called once, when the delay is over and the first pass begins: the moment start values are read.</summary>

@@ -26,6 +26,18 @@ public static class TweenerSettings
         return tween;
     }
 
+    /// <summary>
+    /// Lets go of the tween: once it has been killed (a completed tween is, unless kept) the engine
+    /// may hand the same object out for a later tween of its kind, so tweens made every step cost
+    /// nothing. Keep no reference to it and put it into no sequence. Only the one-axis moves and
+    /// turns of a transform are used again; for other kinds this changes nothing.
+    /// </summary>
+    public static T SetRecyclable<T>(this T tween) where T : Tweener
+    {
+        tween.Recyclable = true;
+        return tween;
+    }
+
     public static T SetUpdate<T>(this T tween, TweenTime timeMode) where T : Tweener
     {
         tween.TimeMode = timeMode;

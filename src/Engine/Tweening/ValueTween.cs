@@ -3,9 +3,9 @@ namespace Engine.Tweening;
 /// <summary>A tween that takes a value from where it stands (read when the tween begins) to an end value.</summary>
 public abstract class ValueTween<T> : Tweener where T : struct
 {
-    private readonly Func<T> getter;
-    private readonly Action<T> setter;
-    private readonly T givenValue;
+    private readonly Func<T>? getter;
+    private readonly Action<T>? setter;
+    private T givenValue;
     private bool endsFixed;
 
     private protected ValueTween(Func<T> getter, Action<T> setter, T endValue, float duration)
@@ -17,6 +17,10 @@ public abstract class ValueTween<T> : Tweener where T : struct
         this.setter = setter;
         givenValue = endValue;
     }
+
+    /// <summary>For kinds that read and write their value themselves (<see cref="Read"/>, <see cref="Write"/>).</summary>
+    private protected ValueTween(T endValue, float duration)
+        : base(duration, Tween.DefaultEase) => givenValue = endValue;
 
     /// <summary>The value of the first pass's start, known once the tween has begun (or after <see cref="From"/>).</summary>
     public T StartValue { get; private set; }
@@ -34,11 +38,11 @@ public abstract class ValueTween<T> : Tweener where T : struct
             throw new InvalidOperationException("A tween that has begun cannot be turned around.");
         }
 
-        var current = getter();
+        var current = Read();
         StartValue = IsRelative ? Add(current, givenValue) : givenValue;
         EndValue = current;
         endsFixed = true;
-        setter(StartValue);
+        Write(StartValue);
         return this;
     }
 
@@ -49,7 +53,7 @@ public abstract class ValueTween<T> : Tweener where T : struct
             return;
         }
 
-        StartValue = getter();
+        StartValue = Read();
         EndValue = IsRelative ? Add(StartValue, givenValue) : givenValue;
     }
 
@@ -60,11 +64,25 @@ public abstract class ValueTween<T> : Tweener where T : struct
             // Pass n runs from where pass n - 1 ended, by the same change.
             var passStart = Lerp(StartValue, EndValue, pass);
             var passEnd = Lerp(StartValue, EndValue, pass + 1);
-            setter(Lerp(passStart, passEnd, (float)progress));
+            Write(Lerp(passStart, passEnd, (float)progress));
             return;
         }
 
-        setter(Lerp(StartValue, EndValue, (float)progress));
+        Write(Lerp(StartValue, EndValue, (float)progress));
+    }
+
+    private protected virtual T Read() => getter!();
+
+    private protected virtual void Write(T value) => setter!(value);
+
+    /// <summary>As if made anew with this end value and duration, for a kind that is used again.</summary>
+    private protected void Reuse(T endValue, float duration)
+    {
+        ResetForReuse(duration);
+        givenValue = endValue;
+        endsFixed = false;
+        StartValue = default;
+        EndValue = default;
     }
 
     /// <summary>Unclamped: eases that overshoot go past the ends.</summary>

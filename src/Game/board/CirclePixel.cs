@@ -61,6 +61,8 @@ public class CirclePixel : Pixel
 
             neighborsArray[k]!.UpdateBridges(player, level);
         }
+
+        CloseBlocks(player);
     }
 
     public override void UpdateBridges(BasePlayer player, Level level)

@@ -35,6 +35,7 @@ public class GameButtonManager : Behaviour
     private Camera? _camera;
     private BoxCollider2D? _collider;
     private Action? _complete;
+    private Action<PaletteButton>? _buttonClicked;
 
     public int Count => _buttons.Count;
 
@@ -140,12 +141,19 @@ public class GameButtonManager : Behaviour
         }
     }
 
-    public void AIClick(int id) => _buttons.Find(button => button.Id == id)?.AIClick();
+    public void AIClick(int id)
+    {
+        var index = IndexOf(id);
+        if (index >= 0)
+        {
+            _buttons[index].AIClick();
+        }
+    }
 
     /// <summary>One press of a colour; ignored while a step runs, once the game is decided, or when the row lacks the colour.</summary>
     public void Click(int id)
     {
-        var index = _buttons.FindIndex(button => button.Id == id);
+        var index = IndexOf(id);
         if (StepController.IsExecutingStep || Pigmora2.GameController.IsGameOver || index < 0)
         {
             return;
@@ -284,13 +292,26 @@ public class GameButtonManager : Behaviour
 
         button.Id = color;
         button.SetColor(Colors.GetGameColor((ColorType)color), true);
-        button.PerformClicked += pressed => Click(pressed.Id);
+        button.PerformClicked += _buttonClicked ??= pressed => Click(pressed.Id);
         if (append)
         {
             _buttons.Add(button);
         }
 
         return button;
+    }
+
+    private int IndexOf(int id)
+    {
+        for (var i = 0; i < _buttons.Count; i++)
+        {
+            if (_buttons[i].Id == id)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private static void ReturnButton(PaletteButton button) => Pool.Button.Release(button);
@@ -380,8 +401,9 @@ public class GameButtonManager : Behaviour
     private void SlideTo(PaletteButton button, int index)
     {
         Tween.Kill(button.Transform);
-        button.Transform.LocalMoveXTo(SlotX(index), ButtonAnimationDuration);
+        button.Transform.LocalMoveXTo(SlotX(index), ButtonAnimationDuration).SetRecyclable();
     }
 
-    private void SlideWorldTo(PaletteButton button, int index) => button.Transform.MoveXTo(SlotX(index), ButtonAnimationDuration);
+    // The row slides at every press: its tweens are handed back to be used again.
+    private void SlideWorldTo(PaletteButton button, int index) => button.Transform.MoveXTo(SlotX(index), ButtonAnimationDuration).SetRecyclable();
 }

@@ -11,6 +11,9 @@ namespace Pigmora2;
 /// </summary>
 public class Pixel : Behaviour, IPoolable
 {
+    /// <summary>Seconds after a capture at which the flat sprite gives way to the grown skeleton mesh.</summary>
+    public const float BackSpriteHideDelay = 0.25f;
+
     public Bounds Boundary { get; set; } = new(Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f));
 
     public Engine.Sprites.BaseSprite? sceletonSprite;
@@ -26,6 +29,12 @@ public class Pixel : Behaviour, IPoolable
     public Pixel?[] neighborsArray = [];
     public List<BridgeComponent> bridgesObjects = new();
     public List<BridgeComponent> initBridges = new();
+
+    /// <summary>
+    /// Square and circle cells: the piece at the cell's lower-right corner that closes the gap where
+    /// it, its right, lower and lower-right neighbours meet, shown once one owner holds all four.
+    /// </summary>
+    public BridgeComponent? blockBridge;
     public Dictionary<int, string> bridgesKeys = new();
     public bool alreadyFlipped;
     public object? mainSkeletonDataAsset;
@@ -35,7 +44,8 @@ public class Pixel : Behaviour, IPoolable
     public SpriteRenderer? fieldObjectSprite;
 
     private GameObject? fieldObjectSkeletonObject;
-    private Routine? delayedDisableBack;
+    private Action? hideBackSprite;
+    private Bridge? blockBridgeRecord;
     private BaseFieldItem? fieldItem;
 
     // The cell's owner and flags while it is on no board; on a board they live in its table.
@@ -149,11 +159,12 @@ public class Pixel : Behaviour, IPoolable
         bridgesKeys.Clear();
         foreach (var bridge in initBridges)
         {
-            SetRenderer(bridge.meshRenderer, false);
-            if (bridge.meshFilter is not null)
-            {
-                bridge.meshFilter.Mesh = null;
-            }
+            HideBridge(bridge);
+        }
+
+        if (blockBridge is not null)
+        {
+            HideBridge(blockBridge);
         }
 
         ResetScale(backSprite);
@@ -235,6 +246,8 @@ public class Pixel : Behaviour, IPoolable
                 CoreAnimationManager.AddBridgeToGroupAnimation(player, bridge);
             }
         }
+
+        CloseBlocks(player);
     }
 
     public void DisableBridges()
@@ -335,16 +348,19 @@ public class Pixel : Behaviour, IPoolable
 
     public void GoBigAnimation(BasePlayer player) => CoreAnimationManager.GoBigAnimation(player, this, data.state);
 
+    /// <summary>Hides the flat sprite once the grow has covered it; a step may capture hundreds of cells, so this allocates nothing.</summary>
     public void DelayedDisableBackSprite()
     {
         CancelDelayedDisableBack();
-        delayedDisableBack = StartRoutine(DisableBackSpriteLater());
+        RunLater(BackSpriteHideDelay, hideBackSprite ??= HideBackSprite);
     }
 
     public void CancelDelayedDisableBack()
     {
-        StopRoutine(delayedDisableBack);
-        delayedDisableBack = null;
+        if (hideBackSprite is not null)
+        {
+            CancelRunLater(hideBackSprite);
+        }
     }
 
     public void BackAppearAnimation() => SetRenderer(backSpriteMeshRenderer, true);
@@ -406,6 +422,61 @@ public class Pixel : Behaviour, IPoolable
 
     /// <summary>The cell is owned and the neighbour in slot k has the same owner.</summary>
     protected bool IsSameOwnerBridge(int k) => activated && neighborsArray[k] is { activated: true } neighbour && neighbour.activatedByPlayer == activatedByPlayer;
+
+    /// <summary>
+    /// An owned cell may complete the two-by-two blocks it is a corner of: each block now held by
+    /// one owner shows its middle piece, which then plays with the owner's new bridges.
+    /// </summary>
+    protected void CloseBlocks(BasePlayer player)
+    {
+        if (neighborsArray.Length < 4 || !activated)
+        {
+            return;
+        }
+
+        var up = neighborsArray[0];
+        CloseBlockOf(this, player);
+        CloseBlockOf(neighborsArray[3], player);
+        CloseBlockOf(up, player);
+        CloseBlockOf(up?.neighborsArray.Length >= 4 ? up.neighborsArray[3] : null, player);
+    }
+
+    private static void CloseBlockOf(Pixel? corner, BasePlayer player)
+    {
+        if (corner?.blockBridge is not { meshRenderer: { Enabled: false } renderer } piece || !corner.HoldsBlock())
+        {
+            return;
+        }
+
+        renderer.Enabled = true;
+        corner.blockBridgeRecord ??= new Bridge { filter = piece.meshFilter, renderer = renderer, component = piece };
+        CoreAnimationManager.AddBridgeToGroupAnimation(player, corner.blockBridgeRecord);
+    }
+
+    /// <summary>The cell's owner holds its right, lower and lower-right neighbours too.</summary>
+    private bool HoldsBlock()
+    {
+        if (!activated || neighborsArray.Length < 4)
+        {
+            return false;
+        }
+
+        var right = neighborsArray[1];
+        var below = neighborsArray[2];
+        var diagonal = right?.neighborsArray.Length >= 4 ? right.neighborsArray[2] : null;
+        return SameOwner(right) && SameOwner(below) && SameOwner(diagonal);
+    }
+
+    private bool SameOwner(Pixel? other) => other is { activated: true } && other.activatedByPlayer == activatedByPlayer;
+
+    private static void HideBridge(BridgeComponent bridge)
+    {
+        SetRenderer(bridge.meshRenderer, false);
+        if (bridge.meshFilter is not null)
+        {
+            bridge.meshFilter.Mesh = null;
+        }
+    }
 
     protected Bridge? ShowBridge(int k)
     {
@@ -473,12 +544,7 @@ public class Pixel : Behaviour, IPoolable
         item.Setup(this, GetCurrentSublevel(), table);
     }
 
-    private IEnumerator DisableBackSpriteLater()
-    {
-        yield return new WaitForSeconds(0.25f);
-        SetRenderer(sceletonSpriteMeshRenderer, false);
-        delayedDisableBack = null;
-    }
+    private void HideBackSprite() => SetRenderer(sceletonSpriteMeshRenderer, false);
 
     private static void SetRenderer(Renderer? renderer, bool enabled)
     {

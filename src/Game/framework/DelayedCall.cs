@@ -5,6 +5,9 @@ public class DelayedCall : SingletonComponent<DelayedCall>
 {
     public static Routine Run(float delay, Action? action) => Instance.StartRoutine(AfterSeconds(delay, action));
 
+    /// <summary>The action after game-time seconds, with no routine to hold or stop: nothing is allocated.</summary>
+    public static void Later(float delay, Action action) => Instance.RunLater(delay, action);
+
     public static Routine OnNextFrameRun(Action? action) => Instance.StartRoutine(AfterFrames(1, action));
 
     public static Routine SkipFrames(int frames, Action? action) => Instance.StartRoutine(AfterFrames(frames, action));

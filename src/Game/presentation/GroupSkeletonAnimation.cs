@@ -51,7 +51,8 @@ public class GroupSkeletonAnimation : GroupSkeletonRenderer
             return;
         }
 
-        AnimationState = new AnimationState(Skeleton.Data);
+        // A group plays every step and nobody keeps its entries past their end.
+        AnimationState = new AnimationState(Skeleton.Data) { RecycleEntries = true };
         if (!string.IsNullOrEmpty(animationName))
         {
             AnimationState.SetAnimation(0, animationName, loop);

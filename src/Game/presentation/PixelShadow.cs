@@ -58,6 +58,7 @@ public class PixelShadow : Behaviour, IPoolable
         if (_shadow is not null)
         {
             _shadow.Enabled = true;
+            _shadow.HiddenSlices = 0;
         }
 
         switch (figureType)
@@ -85,6 +86,39 @@ public class PixelShadow : Behaviour, IPoolable
         }
     }
 
+    /// <summary>
+    /// Once the plates stand at full size, the parts of a square or circle cell's shadow that the
+    /// opaque plates of the cell and its neighbours cover are no longer drawn: the middle always,
+    /// a side when that neighbour is there, a corner when both sides and the diagonal are. What
+    /// shows stays the same, for a fraction of the fill.
+    /// </summary>
+    public void HideCoveredParts(Pixel pixel, FigureTypes figureType)
+    {
+        ArgumentNullException.ThrowIfNull(pixel);
+        if (_shadow is null)
+        {
+            return;
+        }
+
+        if (figureType is not (FigureTypes.Square or FigureTypes.Circle) || !HasPlate(pixel))
+        {
+            _shadow.HiddenSlices = 0;
+            return;
+        }
+
+        var (top, right, bottom, left) = (Neighbour(pixel, 0), Neighbour(pixel, 1), Neighbour(pixel, 2), Neighbour(pixel, 3));
+        var hidden = Slice(1, 1);
+        hidden |= HasPlate(left) ? Slice(1, 0) : 0;
+        hidden |= HasPlate(right) ? Slice(1, 2) : 0;
+        hidden |= HasPlate(top) ? Slice(2, 1) : 0;
+        hidden |= HasPlate(bottom) ? Slice(0, 1) : 0;
+        hidden |= Corner(top, left, top is null ? null : Neighbour(top, 3)) ? Slice(2, 0) : 0;
+        hidden |= Corner(top, right, top is null ? null : Neighbour(top, 1)) ? Slice(2, 2) : 0;
+        hidden |= Corner(bottom, left, bottom is null ? null : Neighbour(bottom, 3)) ? Slice(0, 0) : 0;
+        hidden |= Corner(bottom, right, bottom is null ? null : Neighbour(bottom, 1)) ? Slice(0, 2) : 0;
+        _shadow.HiddenSlices = hidden;
+    }
+
     public void Hide() => PoolObjects.Release(this);
 
     public void SetValue(string spriteName, Color color, Vector3 position, Vector3 rotation)
@@ -104,6 +138,12 @@ public class PixelShadow : Behaviour, IPoolable
     public void OnReturnFromPool() => GameObject.SetActive(true);
 
     private static bool IsEmpty(Pixel? cell) => cell is null || cell.data.state == 0;
+
+    private static bool HasPlate(Pixel? cell) => !IsEmpty(cell) && cell!.backSpriteMeshRenderer is { Enabled: true };
+
+    private static bool Corner(Pixel? side, Pixel? otherSide, Pixel? diagonal) => HasPlate(side) && HasPlate(otherSide) && HasPlate(diagonal);
+
+    private static int Slice(int row, int column) => 1 << ((row * 3) + column);
 
     private static Pixel? Neighbour(Pixel pixel, int slot) => slot < pixel.neighborsArray.Length ? pixel.neighborsArray[slot] : null;
 

@@ -19,12 +19,7 @@ public static class SkeletonExtension
         var entry = state.SetAnimation(0, animationName, loop);
         if (!loop)
         {
-            entry.Complete += _ =>
-            {
-                skeleton.UpdateAnimation(0f);
-                skeleton.BuildMesh();
-                skeleton.Enabled = false;
-            };
+            entry.Complete += skeleton.PoseAndSwitchOff;
         }
 
         return entry;

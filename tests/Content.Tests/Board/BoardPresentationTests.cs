@@ -1,3 +1,4 @@
+using System.Numerics;
 using Casual.Core.Animation.DefaultPixels;
 using Content.Board;
 using Engine;
@@ -136,6 +137,88 @@ public sealed class BoardPresentationTests : IDisposable
             Assert.Same(PoolObjects.RootTransform, cell.Transform.Parent);
         });
         Assert.All(Animator._playerGroup!.All.Concat(Animator._enemyGroup!.All), group => Assert.Equal(0, group.Count));
+    }
+
+    [Theory]
+    [InlineData(-5)]
+    [InlineData(-6)]
+    public void WhereFourCellsOfOneOwnerMeetTheGapBetweenThemIsClosedInThatOwnersBridges(int board)
+    {
+        stage.Open(board);
+        var players = Pigmora2.GameController.Players;
+        stage.Host.RunUntil(() =>
+        {
+            stage.Showcase.PressBest();
+            return Pigmora2.GameController.IsGameOver;
+        }, 60 * 400);
+        stage.Host.RunFor(1f);
+
+        var closed = 0;
+        foreach (var cell in stage.Cells)
+        {
+            var (i, j) = (cell.data.i, cell.data.j);
+            var block = new[] { (i, j), (i, j + 1), (i + 1, j), (i + 1, j + 1) };
+            var held = cell.activated && block.All(place => place.Item1 < stage.Board.x && place.Item2 < stage.Board.y
+                && stage.Board.matrix[place.Item1, place.Item2] is { activated: true } other && other.activatedByPlayer == cell.activatedByPlayer);
+            var piece = cell.blockBridge!;
+            Assert.True(held == piece.meshRenderer!.Enabled, $"The middle of the block at {cell} is {(held ? "open" : "closed")}.");
+            if (held)
+            {
+                closed++;
+                var set = players.First(player => player.globalPlayerNumber == cell.activatedByPlayer).arrayNumber == 0 ? Animator._playerGroup! : Animator._enemyGroup!;
+                Assert.Contains(piece.meshFilter!, set.CreateBridgeGroup.Group.meshFiltersList.Concat(set.UpdateBridgeGroup.Group.meshFiltersList));
+            }
+        }
+
+        Assert.True(closed > 0, "No block of one owner was made.");
+        var cells = stage.Cells.ToList();
+        LevelController.ExitFromLevel();
+        Assert.All(cells, cell => Assert.False(cell.blockBridge!.meshRenderer!.Enabled));
+    }
+
+    [Theory]
+    [InlineData(-20)]
+    [InlineData(-6)]
+    public void TheShadowPartsLeftUndrawnLieUnderThePlatesOnceTheyStand(int board)
+    {
+        stage.Open(board);
+        var plates = stage.Coloured.Select(cell => WorldRect(cell.backSprite!, inset: 0.03f)).ToList();
+        var hiddenParts = 0;
+        foreach (var shadow in stage.Coloured.Select(cell => cell.Shadow?._shadow).OfType<SlicedSprite>())
+        {
+            var hidden = shadow.HiddenSlices;
+            Assert.NotEqual(0, hidden);
+            shadow.HiddenSlices = 0;
+            var mesh = shadow.GetMesh()!;
+            for (var part = 0; part < 9; part++)
+            {
+                if ((hidden & (1 << part)) == 0)
+                {
+                    continue;
+                }
+
+                hiddenParts++;
+                for (var corner = 0; corner < 4; corner++)
+                {
+                    var point = Vector3.Transform(mesh.Vertices[(part * 4) + corner], shadow.Transform.LocalToWorld);
+                    Assert.True(plates.Any(plate => plate.Contains(new Vector2(point.X, point.Y))), $"A hidden part of {shadow.Transform.Parent!.Parent!.Name}'s shadow reaches past the plates at ({point.X:0.000}, {point.Y:0.000}).");
+                }
+            }
+
+            shadow.HiddenSlices = hidden;
+        }
+
+        Assert.True(hiddenParts > 0);
+    }
+
+    private static Rect WorldRect(BaseSprite sprite, float inset)
+    {
+        var bounds = sprite.GetBounds();
+        var scale = sprite.Transform.LossyScale.X;
+        var min = Vector3.Transform(bounds.Min, sprite.Transform.LocalToWorld);
+        var max = Vector3.Transform(bounds.Max, sprite.Transform.LocalToWorld);
+        var margin = inset * scale;
+        return new Rect(min.X + margin, min.Y + margin, max.X - min.X - (2f * margin), max.Y - min.Y - (2f * margin));
     }
 
     [Fact]

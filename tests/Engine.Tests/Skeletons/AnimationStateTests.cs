@@ -172,6 +172,52 @@ public sealed class AnimationStateTests
         Assert.Contains(host.Log, entry => entry.Type == LogType.Exception && entry.Message.Contains("a broken handler"));
     }
 
+    [Fact]
+    public void ARecycledEntryComesBackWithoutTheHandlersTimeOrTagOfItsLastPlay()
+    {
+        var (_, state) = Play("grow", loop: false);
+        state.RecycleEntries = true;
+        var first = state.GetCurrent(0)!;
+        var heard = new List<string>();
+        first.Complete += _ => heard.Add("first complete");
+        first.End += _ => heard.Add("first end");
+        first.additionalValue = 7;
+        state.Update(2f);
+
+        var second = state.SetAnimation(0, "grow", false);
+        state.Update(0.1f);
+        var third = state.SetAnimation(0, "grow", true);
+        state.Update(2.5f);
+
+        Assert.NotSame(first, second);
+        Assert.Same(first, third);
+        Assert.Equal((0, true, 2.5f), (third.additionalValue, third.Loop, third.TrackTime));
+        Assert.Equal(["first complete", "first end"], heard);
+    }
+
+    [Fact]
+    public void APlayStartedInsideACompletionNeverGetsTheEntryThatIsCompleting()
+    {
+        var (_, state) = Play("grow", loop: false);
+        state.RecycleEntries = true;
+        state.Update(0.1f);
+        var completing = state.GetCurrent(0)!;
+        var handedOut = new List<TrackEntry>();
+        // A group's play poses at once, so a replay inside a handler updates the state it runs in.
+        completing.Complete += _ =>
+        {
+            handedOut.Add(state.SetAnimation(0, "grow", false));
+            state.Update(0f);
+            handedOut.Add(state.SetAnimation(0, "grow", false));
+        };
+
+        state.Update(2f);
+
+        Assert.DoesNotContain(completing, handedOut);
+        Assert.Same(handedOut[1], state.GetCurrent(0));
+        Assert.Equal(0f, handedOut[1].TrackTime);
+    }
+
     private (Skeleton Skeleton, AnimationState State) Play(string animation, bool loop)
     {
         var skeleton = new Skeleton(data);

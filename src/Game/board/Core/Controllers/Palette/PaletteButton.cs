@@ -116,6 +116,9 @@ public class PaletteButton : Behaviour, IReceivable, IReleasable
     {
         _animation = GetComponent<SkeletonAnimation>() ?? GameObject.AddComponent<SkeletonAnimation>();
         _animation.Initialize(false);
+
+        // A button plays at every press and keeps none of its plays.
+        _animation.RecycleTrackEntries = true;
         _animation.Enabled = false;
         Button = GetComponent<PaletteButtonComponent>() ?? GameObject.AddComponent<PaletteButtonComponent>();
         Button.Down += () => Animate(AnimationType.Press);

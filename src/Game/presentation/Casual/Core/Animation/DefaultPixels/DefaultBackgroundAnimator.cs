@@ -132,6 +132,8 @@ public class DefaultBackgroundAnimator : Behaviour
 
             group.Enabled = false;
         }
+
+        LevelDescriptionExtensions.ForEachCell(subLevel, cell => cell.Shadow?.HideCoveredParts(cell, subLevel.figureType));
     }
 
     private static void ShowBackSprites(LevelDescription subLevel)

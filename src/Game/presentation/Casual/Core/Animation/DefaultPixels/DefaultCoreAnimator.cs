@@ -120,7 +120,7 @@ public class DefaultCoreAnimator : Behaviour, ICoreAnimator
         GoBig(player);
         UpdateBridge(player);
         CreateBridge(player);
-        global::Orvane.DelayedCall.Run(StepSeconds, complete);
+        global::Orvane.DelayedCall.Later(StepSeconds, complete);
     }
 
     public void BigChange(BasePlayer player)

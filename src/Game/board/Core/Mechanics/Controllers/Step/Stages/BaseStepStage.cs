@@ -11,6 +11,11 @@ public abstract class BaseStepStage : BaseExecutable
 
     public static BasePlayer Player => StepController.StepPlayer!;
 
+    private Action? completion;
+
+    /// <summary>The stage's completion as a handler, made once: a stage runs every step.</summary>
+    protected Action Completion => completion ??= OnComplete;
+
     /// <summary>Runs the stage's work unless the step was found unplayable, in which case the stage just passes.</summary>
     protected sealed override void ExecuteStage()
     {

@@ -5,13 +5,13 @@ public class PostStepStage : BaseStepStage
 {
     protected override void Run()
     {
-        PostStepController.Complete += OnComplete;
+        PostStepController.Complete += Completion;
         PostStepController.ExecuteMechanics();
     }
 
     public override void OnComplete()
     {
-        PostStepController.Complete -= OnComplete;
+        PostStepController.Complete -= Completion;
         base.OnComplete();
     }
 }
