@@ -3,8 +3,17 @@ using System.Globalization;
 namespace Desktop;
 
 /// <summary>The figures of one benchmark run, as a child prints them and the parent reads them.</summary>
-internal sealed record BenchResult(double MeanFrameMs, double MedianFrameMs, double FirstFrameMs, double BytesPerFrame)
+internal sealed record BenchResult(double MeanFrameMs, double MedianFrameMs, double FirstFrameMs, double BytesPerFrame, double ResidentMegabytes)
 {
+    /// <summary>From the start of the process to the end of the frame on which the menu began to open (start runs only).</summary>
+    public double MenuShownMs { get; init; }
+
+    /// <summary>From the start of the process to the end of the frame on which the menu's opening motion ended (start runs only).</summary>
+    public double MenuOpenMs { get; init; }
+
+    /// <summary>Frames drawn after the first until the menu began to open (start runs only).</summary>
+    public double MenuFrames { get; init; }
+
     public static double MedianOf(IEnumerable<double> values)
     {
         var sorted = values.Order().ToArray();
@@ -15,13 +24,19 @@ internal sealed record BenchResult(double MeanFrameMs, double MedianFrameMs, dou
         MedianOf(runs.Select(run => run.MeanFrameMs)),
         MedianOf(runs.Select(run => run.MedianFrameMs)),
         MedianOf(runs.Select(run => run.FirstFrameMs)),
-        MedianOf(runs.Select(run => run.BytesPerFrame)));
+        MedianOf(runs.Select(run => run.BytesPerFrame)),
+        MedianOf(runs.Select(run => run.ResidentMegabytes)))
+    {
+        MenuShownMs = MedianOf(runs.Select(run => run.MenuShownMs)),
+        MenuOpenMs = MedianOf(runs.Select(run => run.MenuOpenMs)),
+        MenuFrames = MedianOf(runs.Select(run => run.MenuFrames)),
+    };
 
     public static BenchResult Parse(string text)
     {
         var values = text.Split(' ').Select(value => double.Parse(value, CultureInfo.InvariantCulture)).ToArray();
-        return new BenchResult(values[0], values[1], 0, values[2]);
+        return new BenchResult(values[0], values[1], 0, values[2], values[3]);
     }
 
-    public string Format() => string.Create(CultureInfo.InvariantCulture, $"{MeanFrameMs} {MedianFrameMs} {BytesPerFrame}");
+    public string Format() => string.Create(CultureInfo.InvariantCulture, $"{MeanFrameMs} {MedianFrameMs} {BytesPerFrame} {ResidentMegabytes}");
 }

@@ -100,6 +100,9 @@ internal sealed class HostOptions
                 case "--bench-scene":
                     options.BenchRun = BenchSubject.Scene;
                     break;
+                case "--bench-start":
+                    options.BenchRun = BenchSubject.Start;
+                    break;
                 case "--help" or "-h":
                     options.ShowHelp = true;
                     break;

@@ -16,6 +16,8 @@ internal sealed class RaylibRenderer : IDisposable
     private readonly VertexBatch batch = new();
     private readonly Action<DepthUse> setDepthState;
     private DepthUse depthUse;
+    private Color32? cover;
+    private bool coverable;
 
     public RaylibRenderer() => setDepthState = SetDepthState;
 
@@ -93,11 +95,12 @@ internal sealed class RaylibRenderer : IDisposable
 
     /// <summary>
     /// Every camera starts from clear depth, but only a pass with a depth mask reads it, so only
-    /// such a pass pays for clearing it; colour is cleared where the camera asks for it.
+    /// such a pass pays for clearing it; colour is cleared where the camera asks for it, or to the
+    /// colour of an opaque quad that covers the whole viewport, which then is not drawn.
     /// </summary>
-    private static void Clear(Camera camera, bool depth)
+    private static void Clear(Camera camera, bool depth, Color32? cover)
     {
-        var clearColour = camera.ClearFlags == CameraClearFlags.SolidColor;
+        var clearColour = cover is not null || camera.ClearFlags == CameraClearFlags.SolidColor;
         if (!clearColour && !depth)
         {
             return;
@@ -113,7 +116,7 @@ internal sealed class RaylibRenderer : IDisposable
         }
 
         Rlgl.ColorMask(clearColour, clearColour, clearColour, clearColour);
-        Color32 background = camera.BackgroundColor;
+        var background = cover ?? camera.BackgroundColor;
         Rlgl.ClearColor(background.R, background.G, background.B, background.A);
         Rlgl.ClearScreenBuffers();
     }
@@ -131,13 +134,13 @@ internal sealed class RaylibRenderer : IDisposable
             return;
         }
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(x, y, width, height);
-        Rlgl.Scissor(x, y, width, height);
         var items = pass.Items;
-        Clear(camera, HasDepthMask(items));
-        SetDepthState(DepthUse.Off);
+        var masked = HasDepthMask(items);
         depthUse = DepthUse.Off;
+        cover = null;
+
+        // A depth mask drawn before a covering quad still hides what comes after it.
+        coverable = !masked;
 
         var worldToClip = camera.WorldToCamera * Projection(camera);
         for (var i = 0; i < items.Count; i++)
@@ -146,6 +149,11 @@ internal sealed class RaylibRenderer : IDisposable
             DrawItem(item, item.LocalToWorld * worldToClip);
         }
 
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, y, width, height);
+        Rlgl.Scissor(x, y, width, height);
+        Clear(camera, masked, cover);
+        SetDepthState(DepthUse.Off);
         batch.Draw(setDepthState);
     }
 
@@ -166,7 +174,9 @@ internal sealed class RaylibRenderer : IDisposable
     {
         var material = item.Material;
         UseDepth(material.Shader.Kind);
-        batch.BeginRun(textures.Get(material.MainTexture ?? Engine.Rendering.Texture2D.WhiteTexture), depthUse);
+        var texture = material.MainTexture ?? Engine.Rendering.Texture2D.WhiteTexture;
+        var textureId = textures.Get(texture);
+        batch.BeginRun(textureId, depthUse);
 
         var mesh = item.Mesh;
         var triangles = mesh.GetTriangles(item.SubMesh);
@@ -177,6 +187,7 @@ internal sealed class RaylibRenderer : IDisposable
         var tint = (Vector4)material.Color * 255f;
         var untinted = tint == new Vector4(255f);
         var whole = triangles.Length - (triangles.Length % 3);
+        var emitted = 0;
         for (var t = 0; t < whole; t += 3)
         {
             var a = triangles[t];
@@ -190,6 +201,13 @@ internal sealed class RaylibRenderer : IDisposable
             Vertex(a, vertices, uv, colors, tint, untinted, toClip);
             Vertex(b, vertices, uv, colors, tint, untinted, toClip);
             Vertex(c, vertices, uv, colors, tint, untinted, toClip);
+            emitted++;
+            if (coverable && emitted % 2 == 0 && ViewportCover.TryColour(batch.Latest(6), texture, out var colour))
+            {
+                batch.RestartPass();
+                batch.BeginRun(textureId, depthUse);
+                cover = colour;
+            }
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Engine;
 using Raylib_cs;
 
@@ -48,6 +47,16 @@ internal sealed class VertexBatch : IDisposable
         }
 
         vertices[count++] = new BatchVertex(position, texel, colour);
+    }
+
+    /// <summary>The last <paramref name="length"/> vertices added, or fewer when the pass holds fewer.</summary>
+    public ReadOnlySpan<BatchVertex> Latest(int length) => vertices.AsSpan(Math.Max(passStart, count - length), Math.Min(length, count - passStart));
+
+    /// <summary>Forgets every triangle of the pass so far: something opaque covers them all.</summary>
+    public void RestartPass()
+    {
+        count = passStart;
+        runs.Clear();
     }
 
     /// <summary>Uploads the pass's triangles and draws them run by run, each in its depth use; the batch is empty afterwards.</summary>
@@ -166,7 +175,4 @@ internal sealed class VertexBatch : IDisposable
     }
 
     private readonly record struct Run(uint Texture, DepthUse Depth, int First);
-
-    [StructLayout(LayoutKind.Sequential, Pack = 1)]
-    private readonly record struct BatchVertex(Vector3 Position, Vector2 Texel, Color32 Colour);
 }
