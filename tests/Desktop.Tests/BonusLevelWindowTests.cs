@@ -9,9 +9,10 @@ namespace Desktop.Tests;
 
 /// <summary>
 /// Level 5, the first bonus picture level, in a real window after levels 1 to 4 were won with
-/// their tasks (the bonus introduction behind the player): its strip sweeps over the board, the
+/// their tasks: its two captions come one after the other, then its strip sweeps over the board, the
 /// script's strong player wins it, the cells fill into the picture of its level file, and the button
-/// after the fill opens the victory page. With one task missing, level 5 shows the bonus page instead.
+/// after the fill opens the victory page. With one task missing, level 5 shows the bonus page instead,
+/// and going on from it introduces the circles before level 6.
 /// The last level, won the same way, ends on the final page.
 /// </summary>
 public sealed class BonusLevelWindowTests(BonusLevelWindowTests.Run run, BonusLevelWindowTests.MissingTask missing, BonusLevelWindowTests.LastLevel last)
@@ -19,6 +20,17 @@ public sealed class BonusLevelWindowTests(BonusLevelWindowTests.Run run, BonusLe
 {
     // Pixels of a 540 x 960 window, about 74.5 to a world unit, the origin in the middle.
     private const int FinalButtonRow = 823;
+
+    [SkippableFact]
+    public void Two_captions_one_after_the_other_come_before_the_board()
+    {
+        Skip.If(run.SkipReason is not null, run.SkipReason);
+        var first = CaptionInk(run.Shots["caption1"]);
+        var second = CaptionInk(run.Shots["caption2"]);
+        Assert.True(first.Count > 150 && second.Count > 150, $"A caption is missing: {first.Count} and {second.Count} points of ink.");
+        Assert.True(first.Except(second).Count() > 100, "The second caption says what the first said.");
+        Assert.Equal(0, GoldAcrossTheMiddle(run.Shots["caption2"]));
+    }
 
     [SkippableFact]
     public void The_strip_sweeps_gold_across_the_board_as_the_level_opens()
@@ -53,6 +65,18 @@ public sealed class BonusLevelWindowTests(BonusLevelWindowTests.Run run, BonusLe
     }
 
     [SkippableFact]
+    public void Going_on_from_the_bonus_page_introduces_the_circles_and_opens_level_six()
+    {
+        Skip.If(missing.SkipReason is not null, missing.SkipReason);
+        var circles = missing.Shots["circles"];
+        Assert.False(IsCream(circles[30, 170]), "A game page stands where the introduction should be.");
+        Assert.True(Count(circles, IsFigureBlue) > 300, "The circle figure is not up in its first colour.");
+        var level = missing.Shots["level6"];
+        Assert.True(IsCream(level[30, 170]), $"No steps card of level 6: {level[30, 170]}");
+        Assert.True(Count(level, IsFigureBlue) < Count(circles, IsFigureBlue) * 4, "The board did not replace the figure.");
+    }
+
+    [SkippableFact]
     public void The_last_level_won_ends_on_the_final_page_and_back_leads_to_its_panel()
     {
         Skip.If(last.SkipReason is not null, last.SkipReason);
@@ -65,6 +89,41 @@ public sealed class BonusLevelWindowTests(BonusLevelWindowTests.Run run, BonusLe
     }
 
     private static string Seconds(float value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Where dark text stands in the caption's box, above the middle of the screen.</summary>
+    private static HashSet<(int Row, int Column)> CaptionInk(Color[,] shot)
+    {
+        var ink = new HashSet<(int, int)>();
+        for (var row = 300; row < 520; row += 2)
+        {
+            for (var column = 20; column < 520; column += 2)
+            {
+                var pixel = shot[row, column];
+                if (pixel.R < 110 && pixel.G < 110 && pixel.B < 120)
+                {
+                    ink.Add((row, column));
+                }
+            }
+        }
+
+        return ink;
+    }
+
+    private static bool IsFigureBlue(Color pixel) => pixel.B > 170 && pixel.R < 100 && pixel.G is > 120 and < 190;
+
+    private static int Count(Color[,] shot, Func<Color, bool> kind)
+    {
+        var count = 0;
+        for (var row = 150; row < 700; row += 3)
+        {
+            for (var column = 0; column < 540; column += 3)
+            {
+                count += kind(shot[row, column]) ? 1 : 0;
+            }
+        }
+
+        return count;
+    }
 
     private static int GoldAcrossTheMiddle(Color[,] shot)
     {
@@ -84,25 +143,31 @@ public sealed class BonusLevelWindowTests(BonusLevelWindowTests.Run run, BonusLe
     {
         private readonly ScriptedWindowRun window = new(
             "Loading",
-            folder => CampaignWindowTests.Run.Prepare(folder, tasks: 4, lastFinished: 5, passed: 4),
+            folder => CampaignWindowTests.Run.Prepare(folder, tasks: 4, lastFinished: 4, passed: 4),
             shot => $"""
                 at 6
                 click 150 417
                 at 8.5
                 click 418 306
-                at 10.9
+                at 11
+                screenshot {shot("caption1")}
+                at 14.5
+                screenshot {shot("caption2")}
+                at 17.2
                 screenshot {shot("strip")}
-                {string.Join("\n", Enumerable.Range(0, 50).Select(i => $"at {Seconds(12f + (i * 0.5f))}\nplay"))}
-                at 12.1
+                {string.Join("\n", Enumerable.Range(0, 50).Select(i => $"at {Seconds(19.5f + (i * 0.5f))}\nplay"))}
+                at 19.6
                 screenshot {shot("played")}
-                at 40
+                at 47.5
                 screenshot {shot("picture")}
-                at 40.2
+                at 47.7
                 click 270 {FinalButtonRow}
-                at 42.5
+                at 50
                 screenshot {shot("victory")}
                 quit
                 """,
+            "caption1",
+            "caption2",
             "strip",
             "played",
             "picture",
@@ -161,9 +226,17 @@ public sealed class BonusLevelWindowTests(BonusLevelWindowTests.Run run, BonusLe
                 click 418 306
                 at 10.5
                 screenshot {shot("bonus")}
+                at 11
+                click 140 680
+                at 13.5
+                screenshot {shot("circles")}
+                at 28.5
+                screenshot {shot("level6")}
                 quit
                 """,
-            "bonus");
+            "bonus",
+            "circles",
+            "level6");
 
         public string? SkipReason => window.SkipReason;
 
