@@ -52,29 +52,6 @@ internal sealed class QuadMeshWriter
         quads++;
     }
 
-    /// <summary>Any convex quad, its corners clockwise, each with its own texture coordinate.</summary>
-    public void Add((Vector2 Position, Vector2 Uv) a, (Vector2 Position, Vector2 Uv) b, (Vector2 Position, Vector2 Uv) c, (Vector2 Position, Vector2 Uv) d, Color32 color)
-    {
-        var v = quads * 4;
-        var vertices = mesh.Vertices;
-        var uv = mesh.Uv;
-        var colors = mesh.Colors;
-        vertices[v] = new Vector3(a.Position, 0f);
-        vertices[v + 1] = new Vector3(b.Position, 0f);
-        vertices[v + 2] = new Vector3(c.Position, 0f);
-        vertices[v + 3] = new Vector3(d.Position, 0f);
-        uv[v] = a.Uv;
-        uv[v + 1] = b.Uv;
-        uv[v + 2] = c.Uv;
-        uv[v + 3] = d.Uv;
-        colors[v] = color;
-        colors[v + 1] = color;
-        colors[v + 2] = color;
-        colors[v + 3] = color;
-        Mesh.WriteQuadTriangles(mesh.Triangles, quads);
-        quads++;
-    }
-
     public void End()
     {
         Array.Clear(mesh.Triangles, quads * 6, mesh.Triangles.Length - (quads * 6));

@@ -27,9 +27,6 @@ public sealed class SpriteDefinition
 
     public Vector2 Pivot => Region.Pivot;
 
-    /// <summary>The convex outline of what the picture shows, clockwise, as fractions of its rectangle; null for the whole rectangle.</summary>
-    public IReadOnlyList<Vector2>? Outline => Collection.NormalAtlas.Regions[Id].Outline;
-
     /// <summary>Width and height in world units.</summary>
     public Vector2 Size
     {
