@@ -70,10 +70,6 @@ public sealed class DailyAttemptsWindowTests(DailyAttemptsWindowTests.Run run) :
 
         public string Folder => window.DataDirectory;
 
-        public void Dispose()
-        {
-            KeepShots(window.DataDirectory);
-            window.Dispose();
-        }
+        public void Dispose() => window.Dispose();
     }
 }

@@ -95,10 +95,6 @@ public sealed class DailyRecordWindowTests(DailyRecordWindowTests.Run run) : ICl
         /// <summary>The steps of the shortest game, as the headless game counted them.</summary>
         public int Fewer { get; private set; }
 
-        public void Dispose()
-        {
-            KeepShots(window.DataDirectory);
-            window.Dispose();
-        }
+        public void Dispose() => window.Dispose();
     }
 }

@@ -47,21 +47,6 @@ internal static class DailyWindowSetup
         return (DailyController.TodayHighscore, DailyController.CountAttempts, Shop.Gold);
     }
 
-    /// <summary>Copies a run's screenshots to the folder named by PIGMORA_KEEP_SHOTS, for a person to look at.</summary>
-    public static void KeepShots(string folder)
-    {
-        if (Environment.GetEnvironmentVariable("PIGMORA_KEEP_SHOTS") is not { Length: > 0 } keep)
-        {
-            return;
-        }
-
-        Directory.CreateDirectory(keep);
-        foreach (var shot in Directory.GetFiles(folder, "*.png"))
-        {
-            File.Copy(shot, Path.Combine(keep, Path.GetFileName(shot)), overwrite: true);
-        }
-    }
-
     /// <summary>How many pixels of the rows from <paramref name="top"/> to <paramref name="bottom"/> differ plainly between two shots.</summary>
     public static int ChangedPixels(Raylib_cs.Color[,] a, Raylib_cs.Color[,] b, int top, int bottom)
     {

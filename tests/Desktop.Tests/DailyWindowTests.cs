@@ -88,10 +88,6 @@ public sealed class DailyWindowTests(DailyWindowTests.Run run) : IClassFixture<D
         /// <summary>The steps of the won game, as the headless game counted them.</summary>
         public int Steps { get; private set; }
 
-        public void Dispose()
-        {
-            KeepShots(window.DataDirectory);
-            window.Dispose();
-        }
+        public void Dispose() => window.Dispose();
     }
 }

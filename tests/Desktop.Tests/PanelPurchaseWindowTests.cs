@@ -84,10 +84,6 @@ public sealed class PanelPurchaseWindowTests(PanelPurchaseWindowTests.Run run) :
 
         public string Folder => window.DataDirectory;
 
-        public void Dispose()
-        {
-            DailyWindowSetup.KeepShots(window.DataDirectory);
-            window.Dispose();
-        }
+        public void Dispose() => window.Dispose();
     }
 }

@@ -109,11 +109,7 @@ public sealed class RateUsWindowTests(RateUsWindowTests.Run run) : IClassFixture
 
         public string Folder => window.DataDirectory;
 
-        public void Dispose()
-        {
-            DailyWindowSetup.KeepShots(window.DataDirectory);
-            window.Dispose();
-        }
+        public void Dispose() => window.Dispose();
 
         private static void OpenThirdAndFourth(string folder)
         {

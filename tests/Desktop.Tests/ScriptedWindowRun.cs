@@ -59,6 +59,7 @@ public sealed class ScriptedWindowRun : IDisposable
 
     public void Dispose()
     {
+        KeepShots();
         try
         {
             Directory.Delete(DataDirectory, recursive: true);
@@ -66,6 +67,21 @@ public sealed class ScriptedWindowRun : IDisposable
         catch (IOException)
         {
             // A temporary folder left behind does no harm.
+        }
+    }
+
+    /// <summary>With PIGMORA_KEEP_SHOTS naming a folder, the run's screenshots are copied there before its folder goes, to be looked at.</summary>
+    private void KeepShots()
+    {
+        if (Environment.GetEnvironmentVariable("PIGMORA_KEEP_SHOTS") is not { Length: > 0 } keep || !Directory.Exists(DataDirectory))
+        {
+            return;
+        }
+
+        Directory.CreateDirectory(keep);
+        foreach (var shot in Directory.GetFiles(DataDirectory, "*.png"))
+        {
+            File.Copy(shot, Path.Combine(keep, Path.GetFileName(shot)), overwrite: true);
         }
     }
 

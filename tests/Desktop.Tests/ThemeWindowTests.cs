@@ -45,10 +45,6 @@ public sealed class ThemeWindowTests(ThemeWindowTests.Run run) : IClassFixture<T
 
         public Dictionary<string, Color[,]> Shots => window.Shots;
 
-        public void Dispose()
-        {
-            DailyWindowSetup.KeepShots(window.DataDirectory);
-            window.Dispose();
-        }
+        public void Dispose() => window.Dispose();
     }
 }
