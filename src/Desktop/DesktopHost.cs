@@ -24,6 +24,7 @@ internal sealed class DesktopHost : IDisposable
     private Letterbox box;
     private int frame;
     private int pacedFrameRate = int.MinValue;
+    private bool drawing;
     private bool ended;
 
     private DesktopHost(HostOptions options, ScriptRunner? script, GameWorld world, bool uncapped)
@@ -33,7 +34,7 @@ internal sealed class DesktopHost : IDisposable
         this.world = world;
         Uncapped = uncapped;
         input = world.Runtime.Service<InputState>();
-        draw = () => renderer.Draw(box);
+        draw = DrawFrame;
         Platform.SavedGames.ScreenCapture.Capturer = () => FrameCapture.Capture(box);
     }
 
@@ -126,21 +127,15 @@ internal sealed class DesktopHost : IDisposable
         }
 
         GiveInputToAd(delta);
-        Raylib.BeginDrawing();
         world.Runtime.Frame.Run(delta, draw);
-        ImmediateGuiDrawer.Draw(Engine.Interface.ImmediateGui.Commands, box);
-        if (AdOverlay is { IsShowing: true } shownAd)
-        {
-            adDrawer.Draw(shownAd, box);
-        }
-
+        BeginDrawing();
+        DrawOverlays();
         var last = world.Runtime.QuitRequested || frame == options.Frames;
         TakeScreenshots(last);
         world.Audio.Tick();
-        Raylib.EndDrawing();
-
         if (last)
         {
+            ShowFrame();
             End();
         }
 
@@ -154,6 +149,59 @@ internal sealed class DesktopHost : IDisposable
         renderer.Dispose();
         Raylib.CloseWindow();
         world.Dispose();
+    }
+
+    /// <summary>
+    /// Prepares this frame while the last one may still be rasterising, then shows the last one
+    /// and submits this one, flushed so that its rasterising starts at once. The frame shows
+    /// early in the next step, or on the last step before the game ends.
+    /// </summary>
+    private void DrawFrame()
+    {
+        renderer.Prepare(box);
+        ShowFrame();
+        BeginDrawing();
+        renderer.Submit();
+        GlFlush.Start();
+    }
+
+    private void BeginDrawing()
+    {
+        if (!drawing)
+        {
+            Raylib.BeginDrawing();
+            drawing = true;
+        }
+    }
+
+    /// <summary>Shows the frame submitted last, if any; this also reads the window's events.</summary>
+    private void ShowFrame()
+    {
+        if (drawing)
+        {
+            Raylib.EndDrawing();
+            drawing = false;
+        }
+    }
+
+    /// <summary>The diagnostics and a shown ad, over the frame and flushed behind it.</summary>
+    private void DrawOverlays()
+    {
+        var commands = Engine.Interface.ImmediateGui.Commands;
+        var ad = AdOverlay is { IsShowing: true } shown ? shown : null;
+        if (commands.Count == 0 && ad is null)
+        {
+            return;
+        }
+
+        ImmediateGuiDrawer.Draw(commands, box);
+        if (ad is not null)
+        {
+            adDrawer.Draw(ad, box);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        GlFlush.Start();
     }
 
     private AdOverlay? AdOverlay => world.Runtime.FindService<LocalAdMediation>()?.Overlay;

@@ -7,23 +7,43 @@ namespace Desktop;
 
 /// <summary>
 /// Draws the frame's draw list through rlgl: camera by camera into its part of the letterbox,
-/// vertices transformed here straight to clip space, so rlgl's own matrices stay identity.
+/// vertices transformed here straight to clip space, so rlgl's own matrices stay identity. A frame
+/// is prepared (the draw list walked and every vertex transformed, all on the CPU) before it is
+/// submitted, so the host can prepare one frame while a software rasteriser still fills the last.
 /// </summary>
 internal sealed class RaylibRenderer : IDisposable
 {
     private readonly DrawList drawList = new();
     private readonly TextureCache textures = new();
     private readonly VertexBatch batch = new();
+    private readonly List<PreparedPass> passes = new();
     private readonly Action<DepthUse> setDepthState;
+    private readonly Func<Engine.Rendering.Texture2D, uint> textureId;
     private DepthUse depthUse;
     private Color32? cover;
     private bool coverable;
+    private bool clearsWindow;
 
-    public RaylibRenderer() => setDepthState = SetDepthState;
+    public RaylibRenderer()
+    {
+        setDepthState = SetDepthState;
+        textureId = textures.Get;
+    }
 
-    public void Draw(Letterbox box)
+    /// <summary>Walks the draw list and gathers the frame's triangles; nothing reaches the GPU yet.</summary>
+    public void Prepare(Letterbox box)
     {
         drawList.Build();
+        clearsWindow = !FirstCameraPaintsWindow(box);
+        for (var i = 0; i < drawList.Count; i++)
+        {
+            PreparePass(drawList[i], box);
+        }
+    }
+
+    /// <summary>Draws the prepared frame; the next frame starts from an empty batch.</summary>
+    public void Submit()
+    {
         Rlgl.DrawRenderBatchActive();
         var projection = Rlgl.GetMatrixProjection();
         var modelView = Rlgl.GetMatrixModelview();
@@ -33,15 +53,25 @@ internal sealed class RaylibRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
-        ClearUncovered(box);
-        Rlgl.EnableScissorTest();
-
-        for (var i = 0; i < drawList.Count; i++)
+        if (clearsWindow)
         {
-            DrawPass(drawList[i], box);
+            Rlgl.ColorMask(true, true, true, true);
+            Rlgl.EnableDepthMask();
+            Rlgl.ClearColor(0, 0, 0, 255);
+            Rlgl.ClearScreenBuffers();
         }
 
-        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        batch.Upload();
+        foreach (var pass in passes)
+        {
+            Rlgl.Viewport(pass.X, pass.Y, pass.Width, pass.Height);
+            Rlgl.Scissor(pass.X, pass.Y, pass.Width, pass.Height);
+            Clear(pass);
+            SetDepthState(DepthUse.Off);
+            batch.DrawPass(pass.BatchPass, setDepthState, textureId);
+        }
+
         Rlgl.DisableScissorTest();
         Rlgl.DisableDepthTest();
         Rlgl.EnableDepthMask();
@@ -50,6 +80,7 @@ internal sealed class RaylibRenderer : IDisposable
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(modelView);
+        passes.Clear();
         textures.EndFrame();
         batch.EndFrame();
     }
@@ -75,22 +106,15 @@ internal sealed class RaylibRenderer : IDisposable
     }
 
     /// <summary>
-    /// Clears the window to black unless the first camera paints all of it anyway: every clear of
-    /// the whole window costs a frame's worth of fill on a software renderer.
+    /// True when the first camera clears the whole window to its colour anyway, so the window
+    /// needs no clear to black: every clear of the whole window costs a frame's worth of fill on a
+    /// software renderer.
     /// </summary>
-    private void ClearUncovered(Letterbox box)
+    private bool FirstCameraPaintsWindow(Letterbox box)
     {
         var fillsWindow = box.X == 0 && box.Y == 0 && box.GlBottom == 0 && box.Width == Raylib.GetRenderWidth();
-        if (fillsWindow && drawList.Count > 0 && drawList[0].Camera is { ClearFlags: CameraClearFlags.SolidColor } first
-            && first.ViewportRect.X <= 0f && first.ViewportRect.Y <= 0f && first.ViewportRect.XMax >= 1f && first.ViewportRect.YMax >= 1f)
-        {
-            return;
-        }
-
-        Rlgl.ColorMask(true, true, true, true);
-        Rlgl.EnableDepthMask();
-        Rlgl.ClearColor(0, 0, 0, 255);
-        Rlgl.ClearScreenBuffers();
+        return fillsWindow && drawList.Count > 0 && drawList[0].Camera is { ClearFlags: CameraClearFlags.SolidColor } first
+            && first.ViewportRect.X <= 0f && first.ViewportRect.Y <= 0f && first.ViewportRect.XMax >= 1f && first.ViewportRect.YMax >= 1f;
     }
 
     /// <summary>
@@ -98,15 +122,14 @@ internal sealed class RaylibRenderer : IDisposable
     /// such a pass pays for clearing it; colour is cleared where the camera asks for it, or to the
     /// colour of an opaque quad that covers the whole viewport, which then is not drawn.
     /// </summary>
-    private static void Clear(Camera camera, bool depth, Color32? cover)
+    private static void Clear(in PreparedPass pass)
     {
-        var clearColour = cover is not null || camera.ClearFlags == CameraClearFlags.SolidColor;
-        if (!clearColour && !depth)
+        if (!pass.ClearsColour && !pass.ClearsDepth)
         {
             return;
         }
 
-        if (depth)
+        if (pass.ClearsDepth)
         {
             Rlgl.EnableDepthMask();
         }
@@ -115,18 +138,17 @@ internal sealed class RaylibRenderer : IDisposable
             Rlgl.DisableDepthMask();
         }
 
-        Rlgl.ColorMask(clearColour, clearColour, clearColour, clearColour);
-        var background = cover ?? camera.BackgroundColor;
+        var colour = pass.ClearsColour;
+        Rlgl.ColorMask(colour, colour, colour, colour);
+        var background = pass.ClearColour;
         Rlgl.ClearColor(background.R, background.G, background.B, background.A);
         Rlgl.ClearScreenBuffers();
     }
 
-    private void DrawPass(CameraDraws pass, Letterbox box)
+    private void PreparePass(CameraDraws pass, Letterbox box)
     {
         var camera = pass.Camera;
         var rect = camera.PixelRect;
-        var x = box.X + (int)MathF.Round(rect.X);
-        var y = box.GlBottom + (int)MathF.Round(rect.Y);
         var width = (int)MathF.Round(rect.Width);
         var height = (int)MathF.Round(rect.Height);
         if (width <= 0 || height <= 0)
@@ -142,19 +164,24 @@ internal sealed class RaylibRenderer : IDisposable
         // A depth mask drawn before a covering quad still hides what comes after it.
         coverable = !masked;
 
+        batch.BeginPass();
         var worldToClip = camera.WorldToCamera * Projection(camera);
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            DrawItem(item, item.LocalToWorld * worldToClip);
+            PrepareItem(item, item.LocalToWorld * worldToClip);
         }
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(x, y, width, height);
-        Rlgl.Scissor(x, y, width, height);
-        Clear(camera, masked, cover);
-        SetDepthState(DepthUse.Off);
-        batch.Draw(setDepthState);
+        var clearsColour = cover is not null || camera.ClearFlags == CameraClearFlags.SolidColor;
+        passes.Add(new PreparedPass(
+            box.X + (int)MathF.Round(rect.X),
+            box.GlBottom + (int)MathF.Round(rect.Y),
+            width,
+            height,
+            clearsColour,
+            cover ?? camera.BackgroundColor,
+            masked,
+            batch.EndPass()));
     }
 
     private static bool HasDepthMask(List<DrawItem> items)
@@ -170,13 +197,12 @@ internal sealed class RaylibRenderer : IDisposable
         return false;
     }
 
-    private void DrawItem(in DrawItem item, Matrix4x4 toClip)
+    private void PrepareItem(in DrawItem item, Matrix4x4 toClip)
     {
         var material = item.Material;
         UseDepth(material.Shader.Kind);
         var texture = material.MainTexture ?? Engine.Rendering.Texture2D.WhiteTexture;
-        var textureId = textures.Get(texture);
-        batch.BeginRun(textureId, depthUse);
+        batch.BeginRun(texture, depthUse);
 
         var mesh = item.Mesh;
         var triangles = mesh.GetTriangles(item.SubMesh);
@@ -205,7 +231,7 @@ internal sealed class RaylibRenderer : IDisposable
             if (coverable && emitted % 2 == 0 && ViewportCover.TryColour(batch.Latest(6), texture, out var colour))
             {
                 batch.RestartPass();
-                batch.BeginRun(textureId, depthUse);
+                batch.BeginRun(texture, depthUse);
                 cover = colour;
             }
         }

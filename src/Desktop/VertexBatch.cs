@@ -1,16 +1,16 @@
 using System.Numerics;
 using Engine;
 using Raylib_cs;
+using Texture2D = Engine.Rendering.Texture2D;
 
 namespace Desktop;
 
 /// <summary>
-/// The triangles of one camera pass, gathered in managed memory and handed to the GPU in one
-/// upload, then drawn a run at a time through rlgl's default shader. Feeding rlgl vertex by vertex
-/// costs three native calls a vertex, which on a full board outweighs the drawing itself. Each pass
-/// of a frame uploads behind the one before and frames alternate between two buffers, so an upload
-/// never overwrites vertices that drawing still waits to read (a software renderer would finish
-/// that drawing first).
+/// The triangles of one frame's camera passes, gathered in managed memory while the previous frame
+/// is still being rasterised, then handed to the GPU in one upload and drawn pass by pass, a run at
+/// a time, through rlgl's default shader. Feeding rlgl vertex by vertex costs three native calls a
+/// vertex, which on a full board outweighs the drawing itself. Frames alternate between two
+/// buffers, so an upload never overwrites vertices that drawing still waits to read.
 /// </summary>
 internal sealed class VertexBatch : IDisposable
 {
@@ -22,16 +22,32 @@ internal sealed class VertexBatch : IDisposable
     private const int InitialVertices = 16 * 1024;
 
     private readonly List<Run> runs = new();
+    private readonly List<Pass> passes = new();
     private readonly GpuBuffer[] buffers = [new(), new()];
     private BatchVertex[] vertices = new BatchVertex[InitialVertices];
     private int count;
     private int passStart;
+    private int passFirstRun;
     private int frame;
 
-    /// <summary>Starts a run of triangles with the texture and depth use; a run ends where the next begins.</summary>
-    public void BeginRun(uint texture, DepthUse depth)
+    /// <summary>Starts gathering the triangles of the next camera pass.</summary>
+    public void BeginPass()
     {
-        if (runs.Count > 0 && runs[^1] is var last && last.Texture == texture && last.Depth == depth)
+        passStart = count;
+        passFirstRun = runs.Count;
+    }
+
+    /// <summary>Ends the pass being gathered; its number is what <see cref="DrawPass"/> takes.</summary>
+    public int EndPass()
+    {
+        passes.Add(new Pass(passFirstRun, runs.Count, passStart, count));
+        return passes.Count - 1;
+    }
+
+    /// <summary>Starts a run of triangles with the texture and depth use; a run ends where the next begins.</summary>
+    public void BeginRun(Texture2D texture, DepthUse depth)
+    {
+        if (runs.Count > passFirstRun && runs[^1] is var last && last.Texture == texture && last.Depth == depth)
         {
             return;
         }
@@ -56,67 +72,18 @@ internal sealed class VertexBatch : IDisposable
     public void RestartPass()
     {
         count = passStart;
-        runs.Clear();
+        runs.RemoveRange(passFirstRun, runs.Count - passFirstRun);
     }
 
-    /// <summary>Uploads the pass's triangles and draws them run by run, each in its depth use; the batch is empty afterwards.</summary>
-    public unsafe void Draw(Action<DepthUse> useDepth)
+    /// <summary>Hands every triangle of the frame to the GPU; the passes are drawn from there.</summary>
+    public unsafe void Upload()
     {
-        if (count == passStart)
+        if (count == 0)
         {
-            runs.Clear();
             return;
         }
 
-        Rlgl.DrawRenderBatchActive();
-        Upload(buffers[frame % buffers.Length]);
-        var shader = Rlgl.GetShaderIdDefault();
-        var locations = Rlgl.GetShaderLocsDefault();
-        Rlgl.EnableShader(shader);
-        Rlgl.SetUniformMatrix(locations[(int)ShaderLocationIndex.MatrixMvp], Matrix4x4.Identity);
-        var white = Vector4.One;
-        Rlgl.SetUniform(locations[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
-        var slot = 0;
-        Rlgl.SetUniform(locations[(int)ShaderLocationIndex.MapAlbedo], &slot, (int)ShaderUniformDataType.Int, 1);
-        Rlgl.ActiveTextureSlot(0);
-        for (var i = 0; i < runs.Count; i++)
-        {
-            var run = runs[i];
-            var end = i + 1 < runs.Count ? runs[i + 1].First : count;
-            if (end > run.First)
-            {
-                useDepth(run.Depth);
-                Rlgl.EnableTexture(run.Texture);
-                Rlgl.DrawVertexArray(run.First, end - run.First);
-            }
-        }
-
-        Rlgl.DisableTexture();
-        Rlgl.DisableVertexArray();
-        Rlgl.DisableShader();
-        runs.Clear();
-        passStart = count;
-    }
-
-    /// <summary>Ends the frame: the next one fills the other buffer from its start.</summary>
-    public void EndFrame()
-    {
-        count = 0;
-        passStart = 0;
-        frame++;
-    }
-
-    public void Dispose()
-    {
-        foreach (var buffer in buffers)
-        {
-            buffer.Unload();
-        }
-    }
-
-    /// <summary>Uploads the pass's vertices behind those of earlier passes; a buffer too small is made anew with all of them.</summary>
-    private unsafe void Upload(GpuBuffer buffer)
-    {
+        var buffer = buffers[frame % buffers.Length];
         if (buffer.VertexArray == 0)
         {
             buffer.VertexArray = Rlgl.LoadVertexArray();
@@ -139,8 +106,65 @@ internal sealed class VertexBatch : IDisposable
             else
             {
                 Rlgl.EnableVertexBuffer(buffer.VertexBuffer);
-                Rlgl.UpdateVertexBuffer(buffer.VertexBuffer, data + passStart, (count - passStart) * sizeof(BatchVertex), passStart * sizeof(BatchVertex));
+                Rlgl.UpdateVertexBuffer(buffer.VertexBuffer, data, count * sizeof(BatchVertex), 0);
             }
+        }
+
+        Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>Draws one uploaded pass run by run, each in its depth use and with its texture's GPU copy.</summary>
+    public unsafe void DrawPass(int number, Action<DepthUse> useDepth, Func<Texture2D, uint> textureId)
+    {
+        var pass = passes[number];
+        if (pass.VertexEnd == pass.FirstVertex)
+        {
+            return;
+        }
+
+        Rlgl.EnableVertexArray(buffers[frame % buffers.Length].VertexArray);
+        var shader = Rlgl.GetShaderIdDefault();
+        var locations = Rlgl.GetShaderLocsDefault();
+        Rlgl.EnableShader(shader);
+        Rlgl.SetUniformMatrix(locations[(int)ShaderLocationIndex.MatrixMvp], Matrix4x4.Identity);
+        var white = Vector4.One;
+        Rlgl.SetUniform(locations[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
+        var slot = 0;
+        Rlgl.SetUniform(locations[(int)ShaderLocationIndex.MapAlbedo], &slot, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.ActiveTextureSlot(0);
+        for (var i = pass.FirstRun; i < pass.RunEnd; i++)
+        {
+            var run = runs[i];
+            var end = i + 1 < pass.RunEnd ? runs[i + 1].First : pass.VertexEnd;
+            if (end > run.First)
+            {
+                useDepth(run.Depth);
+                Rlgl.EnableTexture(textureId(run.Texture));
+                Rlgl.DrawVertexArray(run.First, end - run.First);
+            }
+        }
+
+        Rlgl.DisableTexture();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+    }
+
+    /// <summary>Ends the frame: the next one gathers from the start and fills the other buffer.</summary>
+    public void EndFrame()
+    {
+        count = 0;
+        passStart = 0;
+        passFirstRun = 0;
+        runs.Clear();
+        passes.Clear();
+        frame++;
+    }
+
+    public void Dispose()
+    {
+        foreach (var buffer in buffers)
+        {
+            buffer.Unload();
         }
     }
 
@@ -174,5 +198,7 @@ internal sealed class VertexBatch : IDisposable
         }
     }
 
-    private readonly record struct Run(uint Texture, DepthUse Depth, int First);
+    private readonly record struct Run(Texture2D Texture, DepthUse Depth, int First);
+
+    private readonly record struct Pass(int FirstRun, int RunEnd, int FirstVertex, int VertexEnd);
 }
