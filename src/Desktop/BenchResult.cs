@@ -14,6 +14,9 @@ internal sealed record BenchResult(double MeanFrameMs, double MedianFrameMs, dou
     /// <summary>Frames drawn after the first until the menu began to open (start runs only).</summary>
     public double MenuFrames { get; init; }
 
+    /// <summary>Frames the start waits by design, one at the game's frame rate each (start runs only).</summary>
+    public double PrescribedFrames { get; init; }
+
     public static double MedianOf(IEnumerable<double> values)
     {
         var sorted = values.Order().ToArray();
@@ -30,6 +33,7 @@ internal sealed record BenchResult(double MeanFrameMs, double MedianFrameMs, dou
         MenuShownMs = MedianOf(runs.Select(run => run.MenuShownMs)),
         MenuOpenMs = MedianOf(runs.Select(run => run.MenuOpenMs)),
         MenuFrames = MedianOf(runs.Select(run => run.MenuFrames)),
+        PrescribedFrames = MedianOf(runs.Select(run => run.PrescribedFrames)),
     };
 
     public static BenchResult Parse(string text)

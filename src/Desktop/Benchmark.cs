@@ -28,9 +28,12 @@ internal static class Benchmark
     private const string MenuOpenLine = "menu-open";
     private const double MenuPatienceSeconds = 60.0;
 
-    // The start's own wait: once "Main" has loaded, fifty frames pass before the menu opens, at
-    // the game's sixty frames a second.
-    private const double PrescribedWaitMs = 50 * 1000.0 / 60.0;
+    // The start's own waits, each a frame at the game's sixty frames a second: the cameras scene,
+    // every view (each loads without blocking and is waited for frame by frame), the "Main" scene,
+    // fifty frames after it, and the unloading of the loading scene.
+    private const double GameFrameMs = 1000.0 / LoadingScene.TargetFrameRate;
+    private const int SceneLoadsWaited = 3;
+    private const string PrescribedFramesLine = "prescribed-frames ";
     private const double StartAllowance = 1.2;
     private const double Megabyte = 1024.0 * 1024.0;
     private const string ResultPrefix = "result ";
@@ -87,12 +90,13 @@ internal static class Benchmark
 
     private static void PrintStart(BenchResult empty, BenchResult start)
     {
-        var limit = (StartAllowance * empty.FirstFrameMs) + PrescribedWaitMs;
+        var prescribedMs = start.PrescribedFrames * GameFrameMs;
+        var limit = (StartAllowance * empty.FirstFrameMs) + prescribedMs;
         string Row(string name, double value, string note) => string.Create(
             CultureInfo.InvariantCulture,
             $"{name,-26}{empty.FirstFrameMs,12:0.000} ms {value,12:0.000} ms {"",8}   {note}");
 
-        Console.WriteLine(Row("start to menu shown", start.MenuShownMs, string.Create(CultureInfo.InvariantCulture, $"<= {StartAllowance} x empty + {PrescribedWaitMs:0} ms = {limit:0} ms ({start.MenuFrames:0} frames after the first)")));
+        Console.WriteLine(Row("start to menu shown", start.MenuShownMs, string.Create(CultureInfo.InvariantCulture, $"<= {StartAllowance} x empty + {start.PrescribedFrames:0} frames of waits = {limit:0} ms ({start.MenuFrames:0} frames after the first)")));
         Console.WriteLine(Row("start to menu opened", start.MenuOpenMs, "the menu's opening motion has ended"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{"resident memory at start",-26}{"",16}{start.ResidentMegabytes,12:0.000} MB"));
     }
@@ -144,6 +148,7 @@ internal static class Benchmark
         double menuShownMs = 0;
         double menuOpenMs = 0;
         double menuFrames = 0;
+        double prescribedFrames = 0;
         BenchResult? result = null;
         while (child.StandardOutput.ReadLine() is { } line)
         {
@@ -155,6 +160,10 @@ internal static class Benchmark
             {
                 menuShownMs = watch.Elapsed.TotalMilliseconds;
                 menuFrames = double.Parse(line[MenuShownLine.Length..], CultureInfo.InvariantCulture);
+            }
+            else if (line.StartsWith(PrescribedFramesLine, StringComparison.Ordinal))
+            {
+                prescribedFrames = double.Parse(line[PrescribedFramesLine.Length..], CultureInfo.InvariantCulture);
             }
             else if (line == MenuOpenLine)
             {
@@ -173,7 +182,7 @@ internal static class Benchmark
             return null;
         }
 
-        return result with { FirstFrameMs = firstFrameMs, MenuShownMs = menuShownMs, MenuOpenMs = menuOpenMs, MenuFrames = menuFrames };
+        return result with { FirstFrameMs = firstFrameMs, MenuShownMs = menuShownMs, MenuOpenMs = menuOpenMs, MenuFrames = menuFrames, PrescribedFrames = prescribedFrames };
     }
 
     private static int Measure(BenchSubject subject, HostOptions options)
@@ -254,6 +263,7 @@ internal static class Benchmark
         BasePage.OpenComplete += page => open |= page is MainPage;
         host.Step();
         Console.WriteLine(FirstFrameLine);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{PrescribedFramesLine}{PrescribedStartFrames()}"));
         Console.Out.Flush();
         var patience = Stopwatch.StartNew();
         var frames = 0;
@@ -279,6 +289,10 @@ internal static class Benchmark
         Console.WriteLine(ResultPrefix + new BenchResult(0, 0, 0, 0, ResidentMegabytes()).Format());
         return 0;
     }
+
+    /// <summary>The frames the start must wait whatever the machine: known once the views have registered, on the first frame.</summary>
+    private static int PrescribedStartFrames()
+        => SceneLoadsWaited + LoadingScene.FramesAfterMain + BasePage.TypePath.Count + BasePopup.TypePath.Count + BaseMessageBox.TypePath.Count;
 
     private static double ResidentMegabytes()
     {
