@@ -18,7 +18,10 @@ public static class AtlasPainter
     {
         ArgumentNullException.ThrowIfNull(pieces);
         var (places, width, height) = Layout(pieces);
-        return new SpriteCollection(name, PaintAtlas(name, pieces, places, width, height, 1, pixelsPerUnit), PaintAtlas(name, pieces, places, width, height, 2, pixelsPerUnit));
+        var normal = new PaintedAtlas(name, pieces, places, width, height, 1);
+        var doubled = new PaintedAtlas(name, pieces, places, width, height, 2);
+        Parallel.Invoke(normal.Paint, doubled.Paint);
+        return new SpriteCollection(name, normal.ToAtlas(pixelsPerUnit), doubled.ToAtlas(pixelsPerUnit));
     }
 
     /// <summary>Rows of pieces, tallest first, in a power-of-two texture; places are bottom-left corners in normal pixels.</summary>
@@ -63,27 +66,7 @@ public static class AtlasPainter
         }
     }
 
-    private static SpriteAtlas PaintAtlas(string name, IReadOnlyList<ArtPiece> pieces, Vector2[] places, int width, int height, int factor, float pixelsPerUnit)
-    {
-        var texture = new Texture2D(width * factor, height * factor, factor == 1 ? name : $"{name}@2x");
-
-        // Clear texels are white, so filtering at a shape's rim or a piece's border fades its tint
-        // out instead of darkening it.
-        Array.Fill(texture.Pixels, new Color32(255, 255, 255, 0));
-        var regions = new SpriteRegion[pieces.Count];
-        for (var i = 0; i < pieces.Count; i++)
-        {
-            var piece = pieces[i];
-            var origin = places[i] * factor;
-            PaintPiece(texture, piece, (int)origin.X, (int)origin.Y, factor);
-            regions[i] = new SpriteRegion(piece.Name, new Rect(origin.X, origin.Y, piece.Width * factor, piece.Height * factor), new Vector2(0.5f, 0.5f), piece.Border * factor);
-        }
-
-        texture.Apply();
-        return new SpriteAtlas(texture, regions, pixelsPerUnit * factor);
-    }
-
-    private static void PaintPiece(Texture2D texture, ArtPiece piece, int left, int bottom, int factor)
+    internal static void PaintPiece(Texture2D texture, ArtPiece piece, int left, int bottom, int factor)
     {
         var pixelsWide = piece.Width * factor;
         var pixelsHigh = piece.Height * factor;

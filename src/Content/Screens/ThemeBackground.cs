@@ -33,14 +33,16 @@ public static class ThemeBackground
         var height = (int)(screen.Y * PixelsPerUnit);
         var texture = new Texture2D(width, height, "theme_background");
         var pixels = texture.Pixels;
-        for (var y = 0; y < height; y++)
+
+        // Rows are shaded on every core: the backdrop is painted while the game starts.
+        Parallel.For(0, height, y =>
         {
             for (var x = 0; x < width; x++)
             {
                 var world = new Vector2(((x + 0.5f) / PixelsPerUnit) - (screen.X / 2f), ((y + 0.5f) / PixelsPerUnit) - (screen.Y / 2f));
                 pixels[(y * width) + x] = Shade(world, screen);
             }
-        }
+        });
 
         texture.Apply();
         return texture;

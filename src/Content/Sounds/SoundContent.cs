@@ -37,9 +37,14 @@ public static class SoundContent
         var catalogue = new SoundResources();
         var groups = Enum.GetValues<SoundGroups>().ToDictionary(group => group, group => new SoundGroup(group.ToString()));
         catalogue.Groups.AddRange(groups.Values);
-        foreach (var (name, group, make) in Clips)
+        // Each clip is synthesised on its own core; the two music loops alone take longer than
+        // every other clip together.
+        var samples = new float[Clips.Length][];
+        Parallel.For(0, Clips.Length, i => samples[i] = Clips[i].Make());
+        for (var i = 0; i < Clips.Length; i++)
         {
-            var clip = AudioClip.Create(name.ToString(), make(), 1, Synth.Frequency);
+            var (name, group, _) = Clips[i];
+            var clip = AudioClip.Create(name.ToString(), samples[i], 1, Synth.Frequency);
             catalogue.SoundsList.Add(new SoundClip(groups[group], clip));
         }
 
