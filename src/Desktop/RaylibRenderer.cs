@@ -202,8 +202,6 @@ internal sealed class RaylibRenderer : IDisposable
         var material = item.Material;
         UseDepth(material.Shader.Kind);
         var texture = material.MainTexture ?? Engine.Rendering.Texture2D.WhiteTexture;
-        batch.BeginRun(texture, depthUse);
-
         var mesh = item.Mesh;
         var triangles = mesh.GetTriangles(item.SubMesh);
         var vertices = mesh.Vertices;
@@ -212,6 +210,8 @@ internal sealed class RaylibRenderer : IDisposable
         var used = mesh.ActiveVertexCount;
         var tint = (Vector4)material.Color * 255f;
         var untinted = tint == new Vector4(255f);
+        var blended = tint.W < 255f || !OpaqueColours(colors, used) || !textures.IsOpaque(texture);
+        batch.BeginRun(texture, depthUse, blended);
         var whole = triangles.Length - (triangles.Length % 3);
         var emitted = 0;
         for (var t = 0; t < whole; t += 3)
@@ -231,10 +231,25 @@ internal sealed class RaylibRenderer : IDisposable
             if (coverable && emitted % 2 == 0 && ViewportCover.TryColour(batch.Latest(6), texture, out var colour))
             {
                 batch.RestartPass();
-                batch.BeginRun(texture, depthUse);
+                batch.BeginRun(texture, depthUse, blended);
                 cover = colour;
             }
         }
+    }
+
+    /// <summary>True when every vertex the mesh uses is opaque; vertices without a colour are white.</summary>
+    private static bool OpaqueColours(Color32[] colors, int used)
+    {
+        var coloured = Math.Min(used, colors.Length);
+        for (var i = 0; i < coloured; i++)
+        {
+            if (colors[i].A != byte.MaxValue)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private void Vertex(int index, Vector3[] vertices, Vector2[] uv, Color32[] colors, Vector4 tint, bool untinted, in Matrix4x4 toClip)

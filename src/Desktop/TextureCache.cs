@@ -7,7 +7,10 @@ namespace Desktop;
 /// <summary>
 /// The GPU copy of every texture drawn lately, uploaded on first use and again whenever the
 /// texture's version grows. A copy not drawn for a while is unloaded, so textures the game made
-/// and dropped (a scene loaded again paints its own) do not pile up on the GPU.
+/// and dropped (a scene loaded again paints its own) do not pile up on the GPU. It also knows
+/// which textures let nothing through, read once per version of each: what such a texture paints
+/// in opaque colours is drawn without blending, so a software rasteriser writes those pixels
+/// instead of reading and mixing each one, a good share of the frame on a full-screen backdrop.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -15,6 +18,7 @@ internal sealed class TextureCache : IDisposable
     public const int IdleFramesBeforeUnload = 600;
 
     private readonly Dictionary<Texture2D, Uploaded> uploaded = new();
+    private readonly Dictionary<Texture2D, (int Version, bool Opaque)> opacity = new();
     private readonly List<Texture2D> idle = new();
     private int frame;
 
@@ -29,6 +33,19 @@ internal sealed class TextureCache : IDisposable
         var id = Upload(texture, entry);
         uploaded[texture] = new Uploaded(id, texture.Version, texture.Width, texture.Height, texture.FilterMode, frame);
         return id;
+    }
+
+    /// <summary>True when no texel of the texture lets anything through; this reads no GPU state.</summary>
+    public bool IsOpaque(Texture2D texture)
+    {
+        if (opacity.TryGetValue(texture, out var entry) && entry.Version == texture.Version)
+        {
+            return entry.Opaque;
+        }
+
+        var opaque = AllOpaque(texture);
+        opacity[texture] = (texture.Version, opaque);
+        return opaque;
     }
 
     /// <summary>Ends a drawn frame: unloads the copies that went undrawn too long.</summary>
@@ -52,6 +69,7 @@ internal sealed class TextureCache : IDisposable
         {
             Rlgl.UnloadTexture(uploaded[texture].Id);
             uploaded.Remove(texture);
+            opacity.Remove(texture);
         }
 
         idle.Clear();
@@ -65,6 +83,20 @@ internal sealed class TextureCache : IDisposable
         }
 
         uploaded.Clear();
+        opacity.Clear();
+    }
+
+    private static bool AllOpaque(Texture2D texture)
+    {
+        foreach (var texel in texture.Pixels)
+        {
+            if (texel.A != byte.MaxValue)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static unsafe uint Upload(Texture2D texture, Uploaded previous)

@@ -44,15 +44,15 @@ internal sealed class VertexBatch : IDisposable
         return passes.Count - 1;
     }
 
-    /// <summary>Starts a run of triangles with the texture and depth use; a run ends where the next begins.</summary>
-    public void BeginRun(Texture2D texture, DepthUse depth)
+    /// <summary>Starts a run of triangles with the texture, depth use and blending; a run ends where the next begins.</summary>
+    public void BeginRun(Texture2D texture, DepthUse depth, bool blended)
     {
-        if (runs.Count > passFirstRun && runs[^1] is var last && last.Texture == texture && last.Depth == depth)
+        if (runs.Count > passFirstRun && runs[^1] is var last && last.Texture == texture && last.Depth == depth && last.Blended == blended)
         {
             return;
         }
 
-        runs.Add(new Run(texture, depth, count));
+        runs.Add(new Run(texture, depth, blended, count));
     }
 
     public void Add(Vector3 position, Vector2 texel, Color32 colour)
@@ -132,6 +132,7 @@ internal sealed class VertexBatch : IDisposable
         var slot = 0;
         Rlgl.SetUniform(locations[(int)ShaderLocationIndex.MapAlbedo], &slot, (int)ShaderUniformDataType.Int, 1);
         Rlgl.ActiveTextureSlot(0);
+        var blending = true;
         for (var i = pass.FirstRun; i < pass.RunEnd; i++)
         {
             var run = runs[i];
@@ -139,11 +140,13 @@ internal sealed class VertexBatch : IDisposable
             if (end > run.First)
             {
                 useDepth(run.Depth);
+                UseBlending(run.Blended, ref blending);
                 Rlgl.EnableTexture(textureId(run.Texture));
                 Rlgl.DrawVertexArray(run.First, end - run.First);
             }
         }
 
+        UseBlending(true, ref blending);
         Rlgl.DisableTexture();
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
@@ -166,6 +169,25 @@ internal sealed class VertexBatch : IDisposable
         {
             buffer.Unload();
         }
+    }
+
+    private static void UseBlending(bool blended, ref bool blending)
+    {
+        if (blended == blending)
+        {
+            return;
+        }
+
+        if (blended)
+        {
+            Rlgl.EnableColorBlend();
+        }
+        else
+        {
+            Rlgl.DisableColorBlend();
+        }
+
+        blending = blended;
     }
 
     private static unsafe void DescribeAttributes()
@@ -198,7 +220,7 @@ internal sealed class VertexBatch : IDisposable
         }
     }
 
-    private readonly record struct Run(Texture2D Texture, DepthUse Depth, int First);
+    private readonly record struct Run(Texture2D Texture, DepthUse Depth, bool Blended, int First);
 
     private readonly record struct Pass(int FirstRun, int RunEnd, int FirstVertex, int VertexEnd);
 }
