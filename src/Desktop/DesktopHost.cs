@@ -47,8 +47,8 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>
     /// Starts the game and opens its window; null, with the reason on the console and the
     /// program's exit code in <paramref name="failure"/>, when the scene to open is not there or
-    /// no window can be opened. The world and its first scene are made first, on this thread,
-    /// which then runs every frame.
+    /// no window can be opened. The world is made first, then the window, then the first scene,
+    /// all on this thread, which then runs every frame.
     /// </summary>
     public static DesktopHost? Open(HostOptions options, out int failure, ScriptRunner? script = null, bool uncapped = false)
     {
@@ -61,6 +61,7 @@ internal sealed class DesktopHost : IDisposable
             return null;
         }
 
+        world.OpenFirstScene();
         return new DesktopHost(options, script, world, uncapped);
     }
 

@@ -9,12 +9,15 @@ namespace Desktop;
 /// Everything of the running game that needs no window: its log, clock, runtime, sound card and
 /// opening scene. It is made on the thread that runs the frames, as scenes note that thread when
 /// they wake; only the sound card, which touches no scene object, opens on another one meanwhile.
+/// The opening scene is built once the window is open, so that the content the game prepares on
+/// other cores (its sounds) is made while the window opens.
 /// </summary>
 internal sealed class GameWorld : IDisposable
 {
     public const string FirstScene = "Loading";
 
     private readonly LogSinks log;
+    private readonly string openingScene;
 
     public GameWorld(HostOptions options)
     {
@@ -25,7 +28,10 @@ internal sealed class GameWorld : IDisposable
         GameContent.Install();
         Audio = openingAudio.GetAwaiter().GetResult();
         Runtime.SetService<IAudioBackend>(Audio);
-        HasOpeningScene = SceneManager.LoadScene(options.Scene ?? FirstScene) is not null;
+        openingScene = options.Scene ?? FirstScene;
+
+        // An unknown scene is reported now, before any window opens.
+        HasOpeningScene = SceneManager.IsSceneRegistered(openingScene) || SceneManager.LoadScene(openingScene) is not null;
     }
 
     public DesktopClock Clock { get; }
@@ -36,6 +42,9 @@ internal sealed class GameWorld : IDisposable
 
     /// <summary>False when the scene to open is not registered (the engine has logged which).</summary>
     public bool HasOpeningScene { get; }
+
+    /// <summary>Builds the opening scene, whose first frame the host then runs.</summary>
+    public void OpenFirstScene() => SceneManager.LoadScene(openingScene);
 
     /// <summary>Quit events, then every object goes and the preferences are saved.</summary>
     public void End() => Runtime.Shutdown();

@@ -30,17 +30,33 @@ public static class SoundContent
         (SoundsNames.UIClose, SoundGroups.SFX, () => new Synth(0.2f).Tone(0f, 0.2f, 1000f, 0.3f, 10f, 500f, 1f, 0.25f).Finish()),
     };
 
-    public static void Register() => Resources.Registry.Register(SoundResources.ResourcePath, (Func<object>)Build);
+    // The clips are the same in every run of the game, and a clip only reads its samples, so one
+    // synthesis serves every runtime of the process.
+    private static readonly Lazy<Task<float[][]>> Synthesis = new(() => Task.Run(Synthesise));
 
-    private static SoundResources Build()
+    /// <summary>
+    /// Registers the catalogue and starts synthesising its clips on other cores at once, each clip
+    /// on its own (the two music loops alone take longer than every other clip together): the
+    /// game's start has other work to do until the loading scene first asks for its sounds.
+    /// </summary>
+    public static void Register()
+    {
+        var synthesis = Synthesis.Value;
+        Resources.Registry.Register(SoundResources.ResourcePath, (Func<object>)(() => Build(synthesis.GetAwaiter().GetResult())));
+    }
+
+    private static float[][] Synthesise()
+    {
+        var samples = new float[Clips.Length][];
+        Parallel.For(0, Clips.Length, i => samples[i] = Clips[i].Make());
+        return samples;
+    }
+
+    private static SoundResources Build(float[][] samples)
     {
         var catalogue = new SoundResources();
         var groups = Enum.GetValues<SoundGroups>().ToDictionary(group => group, group => new SoundGroup(group.ToString()));
         catalogue.Groups.AddRange(groups.Values);
-        // Each clip is synthesised on its own core; the two music loops alone take longer than
-        // every other clip together.
-        var samples = new float[Clips.Length][];
-        Parallel.For(0, Clips.Length, i => samples[i] = Clips[i].Make());
         for (var i = 0; i < Clips.Length; i++)
         {
             var (name, group, _) = Clips[i];

@@ -26,6 +26,8 @@ public static class SceneManager
     /// <summary>Registers the code that builds the objects of a scene when it is loaded.</summary>
     public static void RegisterScene(string name, Action builder) => Runtime.Current.Scenes.Register(name, builder);
 
+    public static bool IsSceneRegistered(string name) => Runtime.Current.Scenes.IsRegistered(name);
+
     public static Scene GetActiveScene() => Runtime.Current.Scenes.Active;
 
     public static bool SetActiveScene(Scene scene)
