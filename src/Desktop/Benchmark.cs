@@ -17,6 +17,11 @@ internal static class Benchmark
 {
     private const int WarmUpFrames = 60;
 
+    // Every subject runs at least this long before its frames are measured: the runtime compiles
+    // a method quickly first and well only once it has run a while, in the background, so shorter
+    // warm-ups measure part of the compiling instead of the frame the player sees from then on.
+    private const double SettleSeconds = 3.0;
+
     // The game's own start waits for the consent: the run accepts it, as a player would, and
     // measures the menu once it has settled.
     private const double StartWarmUpSeconds = 7.0;
@@ -106,7 +111,7 @@ internal static class Benchmark
         string Row(string name, double a, double b, string unit, string target) =>
             string.Create(CultureInfo.InvariantCulture, $"{name,-26}{a,12:0.000} {unit,-3}{b,12:0.000} {unit,-3}{(a > 0 ? b / a : 0),8:0.00}   {target}");
 
-        Console.WriteLine($"Median of {Rounds} runs each; {MeasuredFrames} frames measured after {WarmUpFrames} warm-up frames, uncapped.");
+        Console.WriteLine($"Median of {Rounds} runs each; {MeasuredFrames} frames measured after at least {WarmUpFrames} warm-up frames and {SettleSeconds} s, uncapped.");
 
         Console.WriteLine($"{"",-26}{"empty window",16}{"scene",16}{"ratio",8}   target");
         Console.WriteLine(Row("frame time (mean)", empty.MeanFrameMs, scene.MeanFrameMs, "ms", "ratio <= 1.25"));
@@ -212,10 +217,10 @@ internal static class Benchmark
         Console.WriteLine(FirstFrameLine);
         Console.Out.Flush();
         var warmUp = Stopwatch.StartNew();
-        var warmUpSeconds = host is null ? 0.0
+        var warmUpSeconds = host is null ? SettleSeconds
             : options.Scene is null ? StartWarmUpSeconds
             : Content.Board.GamePageStepsScene.StartsTheGame(options.Scene) ? Content.Board.GamePageStepsScene.WarmUpSeconds
-            : 0.0;
+            : SettleSeconds;
         for (var i = 0; i < WarmUpFrames || warmUp.Elapsed.TotalSeconds < warmUpSeconds; i++)
         {
             step();

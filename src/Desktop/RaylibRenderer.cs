@@ -17,6 +17,7 @@ internal sealed class RaylibRenderer : IDisposable
     private readonly TextureCache textures = new();
     private readonly VertexBatch batch = new();
     private readonly List<PreparedPass> passes = new();
+    private readonly TransformedVertices corners = new();
     private readonly Action<DepthUse> setDepthState;
     private readonly Func<Engine.Rendering.Texture2D, uint> textureId;
     private DepthUse depthUse;
@@ -214,6 +215,7 @@ internal sealed class RaylibRenderer : IDisposable
         batch.BeginRun(texture, depthUse, blended);
         var whole = triangles.Length - (triangles.Length % 3);
         var emitted = 0;
+        corners.Begin(used);
         for (var t = 0; t < whole; t += 3)
         {
             var a = triangles[t];
@@ -252,14 +254,20 @@ internal sealed class RaylibRenderer : IDisposable
         return true;
     }
 
+    /// <summary>One corner of a triangle; a vertex that several triangles share is transformed and tinted once.</summary>
     private void Vertex(int index, Vector3[] vertices, Vector2[] uv, Color32[] colors, Vector4 tint, bool untinted, in Matrix4x4 toClip)
     {
-        var colour = index < colors.Length ? colors[index] : Color32.White;
-        var tinted = untinted
-            ? colour
-            : new Color32(Scale(colour.R, tint.X), Scale(colour.G, tint.Y), Scale(colour.B, tint.Z), Scale(colour.A, tint.W));
-        var texel = index < uv.Length ? uv[index] : Vector2.Zero;
-        batch.Add(Vector3.Transform(vertices[index], toClip), texel, tinted);
+        if (!corners.TryGet(index, out var position, out var tinted))
+        {
+            var colour = index < colors.Length ? colors[index] : Color32.White;
+            tinted = untinted
+                ? colour
+                : new Color32(Scale(colour.R, tint.X), Scale(colour.G, tint.Y), Scale(colour.B, tint.Z), Scale(colour.A, tint.W));
+            position = Vector3.Transform(vertices[index], toClip);
+            corners.Set(index, position, tinted);
+        }
+
+        batch.Add(position, index < uv.Length ? uv[index] : Vector2.Zero, tinted);
     }
 
     private static byte Scale(byte channel, float tint) => (byte)Math.Clamp((int)((channel * tint / 255f) + 0.5f), 0, 255);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine;
 using Raylib_cs;
 using Texture2D = Engine.Rendering.Texture2D;
@@ -55,6 +56,7 @@ internal sealed class VertexBatch : IDisposable
         runs.Add(new Run(texture, depth, blended, count));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Add(Vector3 position, Vector2 texel, Color32 colour)
     {
         if (count == vertices.Length)

@@ -14,6 +14,7 @@ public sealed class DrawList
 
     private readonly List<CameraDraws> passes = new();
     private readonly List<OrderKey> keys = new();
+    private readonly List<DrawItem> unsorted = new();
     private int passCount;
 
     public int Count => passCount;
@@ -58,17 +59,26 @@ public sealed class DrawList
 
     /// <summary>
     /// Sorts by keys read once per item, so the sort compares small values instead of following
-    /// every item's renderer and material at each of its comparisons.
+    /// every item's renderer and material at each of its comparisons; only the keys move while
+    /// sorting, and each item is then copied once into its place, as an item is several times the
+    /// size of its key.
     /// </summary>
     private void Sort(List<DrawItem> items)
     {
         keys.Clear();
         for (var i = 0; i < items.Count; i++)
         {
-            keys.Add(OrderKey.Of(items[i]));
+            keys.Add(OrderKey.Of(items[i], i));
         }
 
-        CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(items));
+        CollectionsMarshal.AsSpan(keys).Sort();
+        unsorted.Clear();
+        unsorted.AddRange(items);
+        var sorted = CollectionsMarshal.AsSpan(items);
+        for (var i = 0; i < keys.Count; i++)
+        {
+            sorted[i] = unsorted[keys[i].Index];
+        }
     }
 
     private static void Collect(Camera camera, IReadOnlyList<Renderer> renderers, List<DrawItem> items)
@@ -118,16 +128,18 @@ public sealed class DrawList
         return pass;
     }
 
-    private readonly record struct OrderKey(bool Transparent, int SortingOrder, int RenderQueue, float ViewDepth, long Registration, int SubMesh)
+    /// <summary>An item's place in the order, and where the item stood before sorting.</summary>
+    private readonly record struct OrderKey(bool Transparent, int SortingOrder, int RenderQueue, float ViewDepth, long Registration, int SubMesh, int Index)
         : IComparable<OrderKey>
     {
-        public static OrderKey Of(in DrawItem item) => new(
+        public static OrderKey Of(in DrawItem item, int index) => new(
             item.Material.RenderQueue > OpaqueQueueLimit,
             item.Renderer.SortingOrder,
             item.Material.RenderQueue,
             item.ViewDepth,
             item.Renderer.RegistrationOrder,
-            item.SubMesh);
+            item.SubMesh,
+            index);
 
         public int CompareTo(OrderKey other)
         {
