@@ -2,13 +2,16 @@ using System.Reflection;
 
 namespace Engine;
 
-/// <summary>Calls of methods by name after a delay in game time.</summary>
+/// <summary>
+/// Calls of methods by name after a delay in game time. Each call is bound to its method when it
+/// is scheduled: calling through reflection when it falls due allocates on the frame, mid-game.
+/// </summary>
 internal sealed class InvokeScheduler
 {
     private readonly List<PendingInvoke> pending = new();
 
     public void Schedule(Behaviour owner, string name, MethodInfo method, float delay)
-        => pending.Add(new PendingInvoke(owner, name, method, Time.TimeSinceStart + Math.Max(0f, delay), Time.FrameCount + 1));
+        => pending.Add(new PendingInvoke(owner, name, Bind(owner, method), Time.TimeSinceStart + Math.Max(0f, delay), Time.FrameCount + 1));
 
     public void Cancel(Behaviour owner, string? name)
     {
@@ -50,24 +53,28 @@ internal sealed class InvokeScheduler
 
             try
             {
-                invoke.Method.Invoke(invoke.Owner, null);
+                invoke.Call();
             }
-            catch (TargetInvocationException exception)
+            catch (Exception exception)
             {
-                Debug.LogException(exception.InnerException ?? exception);
+                Debug.LogException(exception is TargetInvocationException { InnerException: { } inner } ? inner : exception);
             }
         }
 
         pending.RemoveAll(static invoke => invoke.Cancelled);
     }
 
-    private sealed class PendingInvoke(Behaviour owner, string name, MethodInfo method, float time, int frame)
+    /// <summary>A method that returns nothing becomes a delegate; one that returns a value is still called through reflection.</summary>
+    private static Action Bind(Behaviour owner, MethodInfo method)
+        => method.ReturnType == typeof(void) ? method.CreateDelegate<Action>(owner) : () => method.Invoke(owner, null);
+
+    private sealed class PendingInvoke(Behaviour owner, string name, Action call, float time, int frame)
     {
         public Behaviour Owner { get; } = owner;
 
         public string Name { get; } = name;
 
-        public MethodInfo Method { get; } = method;
+        public Action Call { get; } = call;
 
         public float Time { get; } = time;
 

@@ -18,7 +18,31 @@ public sealed class IdleFrameAllocationTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void AFrameOnWhichADelayedCallFallsDueAllocatesNothing()
+    {
+        using var host = new HeadlessHost();
+        var delayed = new GameObject("delayed").AddComponent<DelayedBehaviour>();
+        delayed.Invoke("Ring", 0f);
+        host.Step(30);
+        delayed.Invoke("Ring", 0f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(3);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(2, delayed.Rings);
+        Assert.Equal(0, allocated);
+    }
+
     private sealed class IdleBehaviour : Behaviour
     {
+    }
+
+    private sealed class DelayedBehaviour : Behaviour
+    {
+        public int Rings { get; private set; }
+
+        private void Ring() => Rings++;
     }
 }
