@@ -108,9 +108,11 @@ public class LoadingScene : Behaviour
         Recount();
         SetWhenMissing(Defaults);
         MoveTimeModeStats();
+        // The key holds the daily clock's time everywhere else; in UTC, a first start before the
+        // daily day turns would store the next daily day.
         if (!DataBase.HasString(DailyController.LastAttemptKey))
         {
-            DailyController.LastAttempt = DateTime.UtcNow;
+            DailyController.LastAttempt = DailyController.Now;
         }
 
         SetWhenMissing(LaterDefaults);

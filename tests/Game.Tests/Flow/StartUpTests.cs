@@ -31,7 +31,9 @@ public sealed class StartUpTests : IDisposable
         Assert.True(LocalStorage.Setting.Sound && LocalStorage.Setting.Music);
         Assert.Equal("True", DataBase.Get("Notification"));
         Assert.Equal("3", DataBase.GetString("haveTryes"));
-        Assert.InRange(DailyController.LastAttempt, DateTime.UtcNow.AddMinutes(-1), DateTime.UtcNow);
+        // On the daily clock, as every later attempts update stores it: a first start in the hours
+        // before the daily day turns must not store the next day's date.
+        Assert.InRange(DailyController.LastAttempt, DailyController.Now.AddMinutes(-1), DailyController.Now);
     }
 
     [Fact]
