@@ -56,10 +56,7 @@ internal sealed class RaylibRenderer : IDisposable
         Rlgl.SetBlendMode(BlendMode.Alpha);
         if (clearsWindow)
         {
-            Rlgl.ColorMask(true, true, true, true);
-            Rlgl.EnableDepthMask();
-            Rlgl.ClearColor(0, 0, 0, 255);
-            Rlgl.ClearScreenBuffers();
+            ClearWindow();
         }
 
         Rlgl.EnableScissorTest();
@@ -73,14 +70,7 @@ internal sealed class RaylibRenderer : IDisposable
             batch.DrawPass(pass.BatchPass, setDepthState, textureId);
         }
 
-        Rlgl.DisableScissorTest();
-        Rlgl.DisableDepthTest();
-        Rlgl.EnableDepthMask();
-        Rlgl.ColorMask(true, true, true, true);
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        Rlgl.SetMatrixProjection(projection);
-        Rlgl.SetMatrixModelView(modelView);
+        RestoreRaylibState(projection, modelView);
         passes.Clear();
         textures.EndFrame();
         batch.EndFrame();
@@ -116,6 +106,27 @@ internal sealed class RaylibRenderer : IDisposable
         var fillsWindow = box.X == 0 && box.Y == 0 && box.GlBottom == 0 && box.Width == Raylib.GetRenderWidth();
         return fillsWindow && drawList.Count > 0 && drawList[0].Camera is { ClearFlags: CameraClearFlags.SolidColor } first
             && first.ViewportRect.X <= 0f && first.ViewportRect.Y <= 0f && first.ViewportRect.XMax >= 1f && first.ViewportRect.YMax >= 1f;
+    }
+
+    private static void ClearWindow()
+    {
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.EnableDepthMask();
+        Rlgl.ClearColor(0, 0, 0, 255);
+        Rlgl.ClearScreenBuffers();
+    }
+
+    /// <summary>Hands rlgl back the state its own drawing (the diagnostics, an ad) expects.</summary>
+    private static void RestoreRaylibState(Matrix4x4 projection, Matrix4x4 modelView)
+    {
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(modelView);
     }
 
     /// <summary>
