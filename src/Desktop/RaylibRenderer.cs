@@ -222,7 +222,8 @@ internal sealed class RaylibRenderer : IDisposable
         var used = mesh.ActiveVertexCount;
         var tint = (Vector4)material.Color * 255f;
         var untinted = tint == new Vector4(255f);
-        var blended = tint.W < 255f || !OpaqueColours(colors, used) || !textures.IsOpaque(texture);
+        // The texture's answer is kept per version, the colours are read every frame: ask it first.
+        var blended = tint.W < 255f || !textures.IsOpaque(texture) || !OpaqueColours(colors, used);
         batch.BeginRun(texture, depthUse, blended);
         var whole = triangles.Length - (triangles.Length % 3);
         var emitted = 0;
