@@ -63,6 +63,9 @@ public sealed class BannerWindowTests(BannerWindowTests.Run run) : IClassFixture
 
         private static void Prepare(string folder, int lastFinished)
         {
+            // The banner loads in real seconds while the run's fixed steps race through game
+            // time: without a delay it is there before the level select opens, however fast.
+            File.WriteAllText(Path.Combine(folder, "platform-settings.json"), """{ "ads": { "loadDelaySeconds": 0 } }""");
             using var host = new HeadlessHost(dataPath: folder);
             GameContent.Install();
             SceneManager.LoadScene(LoadingScene.SceneName);
