@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Desktop;
 
 /// <summary>
@@ -9,7 +7,8 @@ namespace Desktop;
 /// </summary>
 internal static unsafe class GlFlush
 {
-    private static readonly delegate* unmanaged<void> Flush = Find();
+    /// <summary>The driver's glFlush; without one the frame simply starts when it is shown.</summary>
+    private static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)GlLibrary.Export("glFlush");
 
     public static void Start()
     {
@@ -17,19 +16,5 @@ internal static unsafe class GlFlush
         {
             Flush();
         }
-    }
-
-    /// <summary>The driver's glFlush; without one the frame simply starts when it is shown.</summary>
-    private static delegate* unmanaged<void> Find()
-    {
-        foreach (var library in new[] { "libGL.so.1", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL" })
-        {
-            if (NativeLibrary.TryLoad(library, out var handle) && NativeLibrary.TryGetExport(handle, "glFlush", out var flush))
-            {
-                return (delegate* unmanaged<void>)flush;
-            }
-        }
-
-        return null;
     }
 }

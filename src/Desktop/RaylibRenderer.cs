@@ -10,6 +10,8 @@ namespace Desktop;
 /// vertices transformed here straight to clip space, so rlgl's own matrices stay identity. A frame
 /// is prepared (the draw list walked and every vertex transformed, all on the CPU) before it is
 /// submitted, so the host can prepare one frame while a software rasteriser still fills the last.
+/// The part of the frame that stayed the same for a while is kept in a retained layer, and a
+/// frame then starts from a copy of it and draws only the rest.
 /// </summary>
 internal sealed class RaylibRenderer : IDisposable
 {
@@ -18,17 +20,24 @@ internal sealed class RaylibRenderer : IDisposable
     private readonly VertexBatch batch = new();
     private readonly List<PreparedPass> passes = new();
     private readonly TransformedVertices corners = new();
+    private readonly FrameRecord lastFrame = new();
+    private readonly RetainedLayer layer = new();
+    private readonly RetainPolicy retain;
     private readonly Action<DepthUse> setDepthState;
     private readonly Func<Engine.Rendering.Texture2D, uint> textureId;
+    private static readonly FramePoint FrameEnd = new(int.MaxValue, int.MaxValue);
     private DepthUse depthUse;
     private Color32? cover;
     private bool coverable;
     private bool clearsWindow;
+    private bool redrawLayer;
+    private FrameShape shape;
 
     public RaylibRenderer()
     {
         setDepthState = SetDepthState;
         textureId = textures.Get;
+        retain = new RetainPolicy(ShareOfWindow);
     }
 
     /// <summary>Walks the draw list and gathers the frame's triangles; nothing reaches the GPU yet.</summary>
@@ -39,6 +48,13 @@ internal sealed class RaylibRenderer : IDisposable
         for (var i = 0; i < drawList.Count; i++)
         {
             PreparePass(drawList[i], box);
+        }
+
+        shape = new FrameShape(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), clearsWindow);
+        if (layer.Usable)
+        {
+            redrawLayer = retain.Update(lastFrame.MatchedUntil(batch, passes, shape));
+            lastFrame.Record(batch, passes, shape);
         }
     }
 
@@ -54,22 +70,14 @@ internal sealed class RaylibRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
-        if (clearsWindow)
+        batch.Upload();
+        var resume = StartFromLayer();
+        if (resume.IsNone && clearsWindow)
         {
             ClearWindow();
         }
 
-        Rlgl.EnableScissorTest();
-        batch.Upload();
-        foreach (var pass in passes)
-        {
-            Rlgl.Viewport(pass.X, pass.Y, pass.Width, pass.Height);
-            Rlgl.Scissor(pass.X, pass.Y, pass.Width, pass.Height);
-            Clear(pass);
-            SetDepthState(DepthUse.Off);
-            batch.DrawPass(pass.BatchPass, setDepthState, textureId);
-        }
-
+        DrawPasses(resume, FrameEnd);
         RestoreRaylibState(projection, modelView);
         passes.Clear();
         textures.EndFrame();
@@ -78,6 +86,7 @@ internal sealed class RaylibRenderer : IDisposable
 
     public void Dispose()
     {
+        layer.Dispose();
         batch.Dispose();
         textures.Dispose();
     }
@@ -132,11 +141,13 @@ internal sealed class RaylibRenderer : IDisposable
     /// <summary>
     /// Every camera starts from clear depth, but only a pass with a depth mask reads it, so only
     /// such a pass pays for clearing it; colour is cleared where the camera asks for it, or to the
-    /// colour of an opaque quad that covers the whole viewport, which then is not drawn.
+    /// colour of an opaque quad that covers the whole viewport, which then is not drawn, unless
+    /// the pass resumes from the retained layer, which holds its cleared colour.
     /// </summary>
-    private static void Clear(in PreparedPass pass)
+    private static void Clear(in PreparedPass pass, bool resumes)
     {
-        if (!pass.ClearsColour && !pass.ClearsDepth)
+        var colour = pass.ClearsColour && !resumes;
+        if (!colour && !pass.ClearsDepth)
         {
             return;
         }
@@ -150,11 +161,86 @@ internal sealed class RaylibRenderer : IDisposable
             Rlgl.DisableDepthMask();
         }
 
-        var colour = pass.ClearsColour;
         Rlgl.ColorMask(colour, colour, colour, colour);
         var background = pass.ClearColour;
         Rlgl.ClearColor(background.R, background.G, background.B, background.A);
         Rlgl.ClearScreenBuffers();
+    }
+
+    /// <summary>
+    /// Where this frame's drawing starts: after the retained layer, copied to the window (drawn
+    /// again first when the policy asks), or at the start when the layer holds nothing.
+    /// </summary>
+    private FramePoint StartFromLayer()
+    {
+        var retained = retain.Retained;
+        if (retained.IsNone || !layer.Usable)
+        {
+            return FramePoint.None;
+        }
+
+        if (redrawLayer && !DrawLayer(retained))
+        {
+            return FramePoint.None;
+        }
+
+        layer.Show();
+        batch.KeepTexturesBefore(retained.Vertex, textureId);
+        return retained;
+    }
+
+    private bool DrawLayer(FramePoint retained)
+    {
+        if (!layer.BeginDrawing(shape.Width, shape.Height))
+        {
+            return false;
+        }
+
+        if (clearsWindow)
+        {
+            ClearWindow();
+        }
+
+        DrawPasses(FramePoint.None, retained);
+        layer.EndDrawing();
+        return true;
+    }
+
+    /// <summary>
+    /// Draws the passes between two points: a pass that starts after <paramref name="from"/> is
+    /// cleared first; the pass that <paramref name="from"/> lies in resumes at its vertex.
+    /// </summary>
+    private void DrawPasses(FramePoint from, FramePoint until)
+    {
+        Rlgl.EnableScissorTest();
+        for (var p = Math.Max(from.Pass, 0); p < passes.Count && p <= until.Pass; p++)
+        {
+            var pass = passes[p];
+            var resumes = p == from.Pass;
+            Rlgl.Viewport(pass.X, pass.Y, pass.Width, pass.Height);
+            Rlgl.Scissor(pass.X, pass.Y, pass.Width, pass.Height);
+            Clear(pass, resumes);
+            SetDepthState(DepthUse.Off);
+            batch.DrawPass(pass.BatchPass, resumes ? from.Vertex : 0, p == until.Pass ? until.Vertex : int.MaxValue, setDepthState, textureId);
+        }
+
+        Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>The share of the window's pixels that this frame's triangles between two points paint.</summary>
+    private float ShareOfWindow(FramePoint from, FramePoint until)
+    {
+        var pixels = 0.0;
+        var ranges = batch.Passes;
+        for (var p = Math.Max(from.Pass, 0); p < passes.Count && p <= until.Pass; p++)
+        {
+            var range = ranges[passes[p].BatchPass];
+            var first = p == from.Pass ? from.Vertex : range.FirstVertex;
+            var last = p == until.Pass ? until.Vertex : range.VertexEnd;
+            pixels += CoveredPixels.Of(batch.Vertices[first..last], passes[p].Width, passes[p].Height);
+        }
+
+        return (float)(pixels / Math.Max(1, shape.Width * shape.Height));
     }
 
     private void PreparePass(CameraDraws pass, Letterbox box)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Engine;
 using Raylib_cs;
 using Texture2D = Engine.Rendering.Texture2D;
@@ -22,14 +23,26 @@ internal sealed class VertexBatch : IDisposable
     private const int ColourAttribute = 3;
     private const int InitialVertices = 16 * 1024;
 
-    private readonly List<Run> runs = new();
-    private readonly List<Pass> passes = new();
+    private readonly List<BatchRun> runs = new();
+    private readonly List<BatchPassRange> passes = new();
     private readonly GpuBuffer[] buffers = [new(), new()];
     private BatchVertex[] vertices = new BatchVertex[InitialVertices];
     private int count;
     private int passStart;
     private int passFirstRun;
     private int frame;
+
+    /// <summary>Every vertex gathered this frame.</summary>
+    public ReadOnlySpan<BatchVertex> Vertices => vertices.AsSpan(0, count);
+
+    /// <summary>Every run gathered this frame, pass after pass.</summary>
+    public ReadOnlySpan<BatchRun> Runs => CollectionsMarshal.AsSpan(runs);
+
+    /// <summary>Where each pass gathered this frame lies, by pass number.</summary>
+    public ReadOnlySpan<BatchPassRange> Passes => CollectionsMarshal.AsSpan(passes);
+
+    /// <summary>The vertex after the last one of run <paramref name="run"/> of <paramref name="pass"/>.</summary>
+    public int RunEnd(int run, in BatchPassRange pass) => run + 1 < pass.RunEnd ? runs[run + 1].First : pass.VertexEnd;
 
     /// <summary>Starts gathering the triangles of the next camera pass.</summary>
     public void BeginPass()
@@ -41,7 +54,7 @@ internal sealed class VertexBatch : IDisposable
     /// <summary>Ends the pass being gathered; its number is what <see cref="DrawPass"/> takes.</summary>
     public int EndPass()
     {
-        passes.Add(new Pass(passFirstRun, runs.Count, passStart, count));
+        passes.Add(new BatchPassRange(passFirstRun, runs.Count, passStart, count));
         return passes.Count - 1;
     }
 
@@ -53,7 +66,7 @@ internal sealed class VertexBatch : IDisposable
             return;
         }
 
-        runs.Add(new Run(texture, depth, blended, count));
+        runs.Add(new BatchRun(texture, depth, blended, count));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -115,11 +128,16 @@ internal sealed class VertexBatch : IDisposable
         Rlgl.DisableVertexArray();
     }
 
-    /// <summary>Draws one uploaded pass run by run, each in its depth use and with its texture's GPU copy.</summary>
-    public unsafe void DrawPass(int number, Action<DepthUse> useDepth, Func<Texture2D, uint> textureId)
+    /// <summary>
+    /// Draws the vertices of one uploaded pass from <paramref name="from"/> up to <paramref name="until"/>,
+    /// run by run, each in its depth use and with its texture's GPU copy.
+    /// </summary>
+    public unsafe void DrawPass(int number, int from, int until, Action<DepthUse> useDepth, Func<Texture2D, uint> textureId)
     {
         var pass = passes[number];
-        if (pass.VertexEnd == pass.FirstVertex)
+        from = Math.Max(from, pass.FirstVertex);
+        until = Math.Min(until, pass.VertexEnd);
+        if (until <= from)
         {
             return;
         }
@@ -138,13 +156,14 @@ internal sealed class VertexBatch : IDisposable
         for (var i = pass.FirstRun; i < pass.RunEnd; i++)
         {
             var run = runs[i];
-            var end = i + 1 < pass.RunEnd ? runs[i + 1].First : pass.VertexEnd;
-            if (end > run.First)
+            var first = Math.Max(run.First, from);
+            var end = Math.Min(RunEnd(i, pass), until);
+            if (end > first)
             {
                 useDepth(run.Depth);
                 UseBlending(run.Blended, ref blending);
                 Rlgl.EnableTexture(textureId(run.Texture));
-                Rlgl.DrawVertexArray(run.First, end - run.First);
+                Rlgl.DrawVertexArray(first, end - first);
             }
         }
 
@@ -152,6 +171,20 @@ internal sealed class VertexBatch : IDisposable
         Rlgl.DisableTexture();
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
+    }
+
+    /// <summary>Asks for the GPU copy of every texture drawn before <paramref name="vertex"/>, so copies that are kept drawn elsewhere stay loaded.</summary>
+    public void KeepTexturesBefore(int vertex, Func<Texture2D, uint> textureId)
+    {
+        foreach (var run in runs)
+        {
+            if (run.First >= vertex)
+            {
+                return;
+            }
+
+            textureId(run.Texture);
+        }
     }
 
     /// <summary>Ends the frame: the next one gathers from the start and fills the other buffer.</summary>
@@ -221,8 +254,4 @@ internal sealed class VertexBatch : IDisposable
             }
         }
     }
-
-    private readonly record struct Run(Texture2D Texture, DepthUse Depth, bool Blended, int First);
-
-    private readonly record struct Pass(int FirstRun, int RunEnd, int FirstVertex, int VertexEnd);
 }

@@ -12,6 +12,31 @@ public sealed class TextShowcaseWindowTests(TextShowcaseWindowTests.Run run) : I
     private const int Width = 540;
     private const float PixelsPerUnit = 480f / TextShowcaseScene.HalfHeight;
 
+    /// <summary>
+    /// The still showcase is soon drawn from the retained layer; it must show what the first frame,
+    /// drawn straight into the window, showed, give or take one step in 255 on a few edges.
+    /// </summary>
+    [SkippableFact]
+    public void TheRetainedFrameShowsWhatTheFirstFrameDrew()
+    {
+        Skip.If(run.SkipReason is not null, run.SkipReason);
+
+        var first = run.Shots["first"];
+        var retained = run.Shots["scene"];
+        var apart = 0;
+        for (var y = 0; y < first.GetLength(0); y++)
+        {
+            for (var x = 0; x < first.GetLength(1); x++)
+            {
+                var (a, b) = (first[y, x], retained[y, x]);
+                Assert.True(Math.Abs(a.R - b.R) <= 1 && Math.Abs(a.G - b.G) <= 1 && Math.Abs(a.B - b.B) <= 1, $"Pixel {x}, {y} went from {a} to {b}.");
+                apart += a.Equals(b) ? 0 : 1;
+            }
+        }
+
+        Assert.True(apart < first.Length / 1000, $"{apart} pixels changed.");
+    }
+
     [SkippableFact]
     public void TheRedTagIsRedAndOnlyThere()
     {
@@ -106,10 +131,13 @@ public sealed class TextShowcaseWindowTests(TextShowcaseWindowTests.Run run) : I
         private readonly ScriptedWindowRun window = new(
             TextShowcaseScene.Name,
             shot => $"""
+                at frame 2
+                screenshot {shot("first")}
                 at 0.5
                 screenshot {shot("scene")}
                 quit
                 """,
+            "first",
             "scene");
 
         public string? SkipReason => window.SkipReason;
