@@ -15,8 +15,8 @@ internal sealed class FrameRecord
     private RecordedRun[] runs = [];
     private BatchPassRange[] ranges = [];
     private PreparedPass[] passes = [];
-    private int vertexCount;
     private int passCount;
+    private int runCount;
     private FrameShape shape;
     private bool recorded;
 
@@ -52,7 +52,7 @@ internal sealed class FrameRecord
     {
         shape = frameShape;
         recorded = true;
-        vertexCount = Copy(batch.Vertices, ref vertices);
+        Copy(batch.Vertices, ref vertices);
         passCount = Copy(batch.Passes, ref ranges);
         Grow(ref passes, passCount);
         for (var i = 0; i < passCount; i++)
@@ -69,10 +69,11 @@ internal sealed class FrameRecord
                 runs[r] = new RecordedRun(frameRuns[r], batch.RunEnd(r, range));
             }
         }
-    }
 
-    /// <summary>Forgets the recorded frame: the next one matches nothing.</summary>
-    public void Forget() => recorded = false;
+        // Runs of a busier earlier frame would otherwise keep their textures from being collected.
+        Array.Clear(runs, frameRuns.Length, Math.Max(0, runCount - frameRuns.Length));
+        runCount = frameRuns.Length;
+    }
 
     private static int Copy<T>(ReadOnlySpan<T> source, ref T[] target)
     {
