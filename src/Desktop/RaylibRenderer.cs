@@ -29,7 +29,6 @@ internal sealed class RaylibRenderer : IDisposable
     private DepthUse depthUse;
     private Color32? cover;
     private bool coverable;
-    private bool clearsWindow;
     private bool redrawLayer;
     private FrameShape shape;
 
@@ -44,13 +43,12 @@ internal sealed class RaylibRenderer : IDisposable
     public void Prepare(Letterbox box)
     {
         drawList.Build();
-        clearsWindow = !FirstCameraPaintsWindow(box);
+        shape = new FrameShape(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), !FirstCameraPaintsWindow(box));
         for (var i = 0; i < drawList.Count; i++)
         {
             PreparePass(drawList[i], box);
         }
 
-        shape = new FrameShape(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), clearsWindow);
         if (layer.Usable)
         {
             redrawLayer = retain.Update(lastFrame.MatchedUntil(batch, passes, shape));
@@ -72,7 +70,7 @@ internal sealed class RaylibRenderer : IDisposable
         Rlgl.SetBlendMode(BlendMode.Alpha);
         batch.Upload();
         var resume = StartFromLayer();
-        if (resume.IsNone && clearsWindow)
+        if (resume.IsNone && shape.ClearsWindow)
         {
             ClearWindow();
         }
@@ -196,7 +194,7 @@ internal sealed class RaylibRenderer : IDisposable
             return false;
         }
 
-        if (clearsWindow)
+        if (shape.ClearsWindow)
         {
             ClearWindow();
         }
@@ -221,7 +219,8 @@ internal sealed class RaylibRenderer : IDisposable
             Rlgl.Scissor(pass.X, pass.Y, pass.Width, pass.Height);
             Clear(pass, resumes);
             SetDepthState(DepthUse.Off);
-            batch.DrawPass(pass.BatchPass, resumes ? from.Vertex : 0, p == until.Pass ? until.Vertex : int.MaxValue, setDepthState, textureId);
+            var (first, last) = VerticesBetween(p, from, until);
+            batch.DrawPass(pass.BatchPass, first, last, setDepthState, textureId);
         }
 
         Rlgl.DisableScissorTest();
@@ -231,16 +230,20 @@ internal sealed class RaylibRenderer : IDisposable
     private float ShareOfWindow(FramePoint from, FramePoint until)
     {
         var pixels = 0.0;
-        var ranges = batch.Passes;
         for (var p = Math.Max(from.Pass, 0); p < passes.Count && p <= until.Pass; p++)
         {
-            var range = ranges[passes[p].BatchPass];
-            var first = p == from.Pass ? from.Vertex : range.FirstVertex;
-            var last = p == until.Pass ? until.Vertex : range.VertexEnd;
+            var (first, last) = VerticesBetween(p, from, until);
             pixels += CoveredPixels.Of(batch.Vertices[first..last], passes[p].Width, passes[p].Height);
         }
 
         return (float)(pixels / Math.Max(1, shape.Width * shape.Height));
+    }
+
+    /// <summary>The vertices of pass <paramref name="p"/> that lie between two points of the frame.</summary>
+    private (int First, int Last) VerticesBetween(int p, FramePoint from, FramePoint until)
+    {
+        var range = batch.Passes[passes[p].BatchPass];
+        return (p == from.Pass ? from.Vertex : range.FirstVertex, p == until.Pass ? until.Vertex : range.VertexEnd);
     }
 
     private void PreparePass(CameraDraws pass, Letterbox box)

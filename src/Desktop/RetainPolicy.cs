@@ -46,8 +46,9 @@ internal sealed class RetainPolicy
             return false;
         }
 
+        // A part that repeats covers the same pixels each time: it is weighed once, when it has been calm long enough.
         var calm = Retained.IsNone ? FramesBeforeRetaining : FramesBeforeGrowing;
-        if (repeats < calm || shareBetween(Retained, matched) < WorthwhileShare)
+        if (repeats != calm || shareBetween(Retained, matched) < WorthwhileShare)
         {
             return false;
         }
