@@ -53,6 +53,7 @@ internal sealed class DesktopHost : IDisposable
     public static DesktopHost? Open(HostOptions options, out int failure, ScriptRunner? script = null, bool uncapped = false)
     {
         Directory.CreateDirectory(options.DataDirectory);
+        StartupProfile.Begin(options.DataDirectory);
         var world = new GameWorld(options);
         failure = OpenWindowFor(world);
         if (failure != 0)

@@ -132,7 +132,7 @@ internal sealed class VertexBatch : IDisposable
     /// Draws the vertices of one uploaded pass from <paramref name="from"/> up to <paramref name="until"/>,
     /// run by run, each in its depth use and with its texture's GPU copy.
     /// </summary>
-    public unsafe void DrawPass(int number, int from, int until, Action<DepthUse> useDepth, Func<Texture2D, uint> textureId)
+    public void DrawPass(int number, int from, int until, Action<DepthUse> useDepth, Func<Texture2D, uint> textureId)
     {
         var pass = passes[number];
         from = Math.Max(from, pass.FirstVertex);
@@ -143,15 +143,7 @@ internal sealed class VertexBatch : IDisposable
         }
 
         Rlgl.EnableVertexArray(buffers[frame % buffers.Length].VertexArray);
-        var shader = Rlgl.GetShaderIdDefault();
-        var locations = Rlgl.GetShaderLocsDefault();
-        Rlgl.EnableShader(shader);
-        Rlgl.SetUniformMatrix(locations[(int)ShaderLocationIndex.MatrixMvp], Matrix4x4.Identity);
-        var white = Vector4.One;
-        Rlgl.SetUniform(locations[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
-        var slot = 0;
-        Rlgl.SetUniform(locations[(int)ShaderLocationIndex.MapAlbedo], &slot, (int)ShaderUniformDataType.Int, 1);
-        Rlgl.ActiveTextureSlot(0);
+        UseDefaultShader();
         var blending = true;
         for (var i = pass.FirstRun; i < pass.RunEnd; i++)
         {
@@ -171,6 +163,34 @@ internal sealed class VertexBatch : IDisposable
         Rlgl.DisableTexture();
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
+    }
+
+    /// <summary>
+    /// Binds rlgl's default shader to draw clip-space vertices in their own colours from texture
+    /// slot 0: every triangle the renderer draws goes through it, so the driver compiles it once.
+    /// </summary>
+    public static unsafe void UseDefaultShader()
+    {
+        var locations = Rlgl.GetShaderLocsDefault();
+        Rlgl.EnableShader(Rlgl.GetShaderIdDefault());
+        Rlgl.SetUniformMatrix(locations[(int)ShaderLocationIndex.MatrixMvp], Matrix4x4.Identity);
+        var white = Vector4.One;
+        Rlgl.SetUniform(locations[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
+        var slot = 0;
+        Rlgl.SetUniform(locations[(int)ShaderLocationIndex.MapAlbedo], &slot, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    /// <summary>Tells the bound vertex array how a <see cref="BatchVertex"/> lies in the bound vertex buffer.</summary>
+    public static unsafe void DescribeAttributes()
+    {
+        var stride = sizeof(BatchVertex);
+        Rlgl.SetVertexAttribute(PositionAttribute, 3, GlFloat, false, stride, 0);
+        Rlgl.EnableVertexAttribute(PositionAttribute);
+        Rlgl.SetVertexAttribute(TexcoordAttribute, 2, GlFloat, false, stride, 12);
+        Rlgl.EnableVertexAttribute(TexcoordAttribute);
+        Rlgl.SetVertexAttribute(ColourAttribute, 4, GlUnsignedByte, true, stride, 20);
+        Rlgl.EnableVertexAttribute(ColourAttribute);
     }
 
     /// <summary>Asks for the GPU copy of every texture drawn before <paramref name="vertex"/>, so copies that are kept drawn elsewhere stay loaded.</summary>
@@ -223,17 +243,6 @@ internal sealed class VertexBatch : IDisposable
         }
 
         blending = blended;
-    }
-
-    private static unsafe void DescribeAttributes()
-    {
-        var stride = sizeof(BatchVertex);
-        Rlgl.SetVertexAttribute(PositionAttribute, 3, GlFloat, false, stride, 0);
-        Rlgl.EnableVertexAttribute(PositionAttribute);
-        Rlgl.SetVertexAttribute(TexcoordAttribute, 2, GlFloat, false, stride, 12);
-        Rlgl.EnableVertexAttribute(TexcoordAttribute);
-        Rlgl.SetVertexAttribute(ColourAttribute, 4, GlUnsignedByte, true, stride, 20);
-        Rlgl.EnableVertexAttribute(ColourAttribute);
     }
 
     /// <summary>One vertex buffer and the vertex array that reads it.</summary>
