@@ -8,11 +8,13 @@ public static class GameContent
 {
     public static void Install()
     {
+        // What is made ahead on other cores starts in this order, and the loading scene needs the
+        // sounds before anything else.
+        Sounds.SoundContent.Register();
         Fonts.FontContent.Register();
         Art.ArtContent.Register();
         Framework.InterfaceCameras.Register();
         Showcase.ShowcaseScene.Register();
-        Sounds.SoundContent.Register();
         Framework.Pools.PoolContent.Register();
         Framework.Views.FrameworkShowcaseScene.Register();
         Widgets.WidgetShowcaseScene.Register();

@@ -47,38 +47,36 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>
     /// Starts the game and opens its window; null, with the reason on the console and the
     /// program's exit code in <paramref name="failure"/>, when the scene to open is not there or
-    /// no window can be opened. The world is made first, then the window, then the first scene,
-    /// all on this thread, which then runs every frame.
+    /// no window can be opened. The world is made first, then the window opens while the first
+    /// scene is built; this thread then runs every frame.
     /// </summary>
     public static DesktopHost? Open(HostOptions options, out int failure, ScriptRunner? script = null, bool uncapped = false)
     {
         Directory.CreateDirectory(options.DataDirectory);
         StartupProfile.Begin(options.DataDirectory);
         var world = new GameWorld(options);
-        failure = OpenWindowFor(world);
+        failure = !world.HasOpeningScene ? Program.ExitBadArguments : !FindDisplay() ? Program.ExitNoWindow : 0;
+        if (failure == 0)
+        {
+            var window = WindowOpening.Start();
+            world.OpenFirstScene();
+            failure = window.Finish() ? 0 : Program.ExitNoWindow;
+        }
+
         if (failure != 0)
         {
             world.Dispose();
             return null;
         }
 
-        world.OpenFirstScene();
         return new DesktopHost(options, script, world, uncapped);
     }
 
-    /// <summary>The window, once the world has its opening scene; the program's exit code when either is missing, else 0.</summary>
-    private static int OpenWindowFor(GameWorld world)
-    {
-        if (!world.HasOpeningScene)
-        {
-            return Program.ExitBadArguments;
-        }
-
-        return OpenWindow() ? 0 : Program.ExitNoWindow;
-    }
-
     /// <summary>Opens the game's window; false when there is no display to open it on.</summary>
-    public static bool OpenWindow()
+    public static bool OpenWindow() => FindDisplay() && OpenWindowOnDisplay();
+
+    /// <summary>False, with the reason on the console, when there is no display to open a window on.</summary>
+    public static bool FindDisplay()
     {
         if (DisplayProbe.WhyNoDisplay() is { } reason)
         {
@@ -86,6 +84,12 @@ internal sealed class DesktopHost : IDisposable
             return false;
         }
 
+        return true;
+    }
+
+    /// <summary>Opens the game's window on the display found; false when it cannot be opened.</summary>
+    public static bool OpenWindowOnDisplay()
+    {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Pigmora");

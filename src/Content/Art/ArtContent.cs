@@ -2,18 +2,18 @@ using Engine.Sprites;
 
 namespace Content.Art;
 
-/// <summary>Registers the painted atlas and the skeletons made from it.</summary>
+/// <summary>Registers the painted atlases and the skeletons made from them, all made ahead on other cores.</summary>
 public static class ArtContent
 {
     public static void Register()
     {
         SkeletonDocuments.InstallDecoder();
         var registry = Resources.Registry;
-        registry.Register(ShapeAtlas.ResourcePath, ShapeAtlas.Paint);
-        registry.Register(ShadowAtlas.ResourcePath, ShadowAtlas.Paint);
-        registry.Register(CellSkeleton.ResourcePath, () => SkeletonDocuments.MakeAsset("cell", CellSkeleton.Tree(), Atlas()));
-        registry.Register(FieldItemSkeleton.ResourcePath, () => SkeletonDocuments.MakeAsset("field_item", FieldItemSkeleton.Tree(), Atlas()));
-        registry.Register(PaletteButtonSkeleton.ResourcePath, () => SkeletonDocuments.MakeAsset("palette_button", PaletteButtonSkeleton.Tree(), Atlas()));
+        registry.Register(ShapeAtlas.ResourcePath, MadeAhead.Start(ShapeAtlas.ResourcePath, ShapeAtlas.Paint));
+        registry.Register(ShadowAtlas.ResourcePath, MadeAhead.Start(ShadowAtlas.ResourcePath, ShadowAtlas.Paint));
+        registry.Register(CellSkeleton.ResourcePath, SkeletonDocuments.Ahead("cell", CellSkeleton.Tree));
+        registry.Register(FieldItemSkeleton.ResourcePath, SkeletonDocuments.Ahead("field_item", FieldItemSkeleton.Tree));
+        registry.Register(PaletteButtonSkeleton.ResourcePath, SkeletonDocuments.Ahead("palette_button", PaletteButtonSkeleton.Tree));
         ArtShowcaseScene.Register();
     }
 

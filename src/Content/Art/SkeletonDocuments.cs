@@ -1,5 +1,3 @@
-using System.Text;
-using System.Text.Json;
 using Engine.Skeletons;
 using Engine.Sprites;
 
@@ -22,11 +20,23 @@ public static class SkeletonDocuments
     /// A data asset whose skeleton comes from the document form of the tree. The JSON text of the
     /// same tree stands beside it, as every data asset needs one, but only the document is read.
     /// </summary>
-    public static SkeletonDataAsset MakeAsset(string name, Dictionary<string, object?> tree, SpriteCollection atlas) => new()
+    public static SkeletonDataAsset MakeAsset(string name, Dictionary<string, object?> tree, SpriteCollection atlas) => MakeAsset(name, SkeletonTexts.Write(tree), atlas);
+
+    /// <summary>
+    /// The factory of a data asset over the shape atlas whose texts are written ahead, on other
+    /// cores, once per process: writing them is most of the cost of making the asset.
+    /// </summary>
+    public static Func<object> Ahead(string name, Func<Dictionary<string, object?>> tree)
+    {
+        var texts = MadeAhead.Start("Skeleton texts/" + name, () => SkeletonTexts.Write(tree()));
+        return () => MakeAsset(name, texts(), ArtContent.Atlas());
+    }
+
+    private static SkeletonDataAsset MakeAsset(string name, SkeletonTexts texts, SpriteCollection atlas) => new()
     {
         Name = name,
-        JsonAsset = new TextAsset(name + ".json", Encoding.UTF8.GetBytes(JsonSerializer.Serialize(tree))),
-        binaryDictionaryAsset = new TextAsset(name + ".bytes", Encode(tree)),
+        JsonAsset = new TextAsset(name + ".json", texts.Json),
+        binaryDictionaryAsset = new TextAsset(name + ".bytes", texts.Document),
         SpriteCollection = atlas,
     };
 }

@@ -29,12 +29,12 @@ public static class BoardSkeletons
         foreach (var shape in Shapes)
         {
             var figure = shape;
-            registry.Register(CellPath + figure, () => SkeletonDocuments.MakeAsset("cell_" + figure, Cell(figure), ArtContent.Atlas()));
-            registry.Register(BridgePath + figure, () => SkeletonDocuments.MakeAsset("bridge_" + figure, Bridge(figure), ArtContent.Atlas()));
+            registry.Register(CellPath + figure, SkeletonDocuments.Ahead("cell_" + figure, () => Cell(figure)));
+            registry.Register(BridgePath + figure, SkeletonDocuments.Ahead("bridge_" + figure, () => Bridge(figure)));
         }
 
-        registry.Register(BackPath, () => SkeletonDocuments.MakeAsset("back", Back(), ArtContent.Atlas()));
-        registry.Register(StickerPath, () => SkeletonDocuments.MakeAsset("sticker", Sticker(), ArtContent.Atlas()));
+        registry.Register(BackPath, SkeletonDocuments.Ahead("back", Back));
+        registry.Register(StickerPath, SkeletonDocuments.Ahead("sticker", Sticker));
     }
 
     public static SkeletonDataAsset CellData(FigureTypes shape) => Load(CellPath + shape);

@@ -7,6 +7,7 @@ public static class ScreensContent
 {
     public static void Register()
     {
+        ThemeBackground.PaintedAhead();
         LoadingSceneContent.Register();
         MainPageContent.Register();
         SelectLevelContent.Register();

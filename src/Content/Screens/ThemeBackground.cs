@@ -19,12 +19,15 @@ public static class ThemeBackground
         owner.SetActive(false);
         owner.Transform.Position = new Vector3(0f, 0f, Depth);
         var sprite = owner.AddComponent<SimpleSprite>();
-        sprite.SetSprite(SpriteCollection.FromTexture(Paint(MainPageContent.ScreenCover), "theme_background", PixelsPerUnit), "theme_background");
+        sprite.SetSprite(SpriteCollection.FromTexture(PaintedAhead()(), "theme_background", PixelsPerUnit), "theme_background");
         var controller = owner.AddComponent<ThemesController>();
         controller._bgSprite = sprite;
         owner.SetActive(true);
         return controller;
     }
+
+    /// <summary>Starts painting the backdrop of the game's screen on other cores, once per process.</summary>
+    public static Func<Texture2D> PaintedAhead() => MadeAhead.Start(nameof(ThemeBackground), () => Paint(MainPageContent.ScreenCover));
 
     /// <summary>The backdrop of a screen of the given size in world units, each disc blended over the page colour.</summary>
     public static Texture2D Paint(Vector2 screen)

@@ -30,26 +30,15 @@ public static class SoundContent
         (SoundsNames.UIClose, SoundGroups.SFX, () => new Synth(0.2f).Tone(0f, 0.2f, 1000f, 0.3f, 10f, 500f, 1f, 0.25f).Finish()),
     };
 
-    // The clips are the same in every run of the game, and a clip only reads its samples, so one
-    // synthesis serves every runtime of the process.
-    private static readonly Lazy<Task<float[][]>> Synthesis = new(() => Task.Run(Synthesise));
-
     /// <summary>
     /// Registers the catalogue and starts synthesising its clips on other cores at once, each clip
-    /// on its own (the two music loops alone take longer than every other clip together): the
-    /// game's start has other work to do until the loading scene first asks for its sounds.
+    /// on its own and the two music loops first (they alone take longer than every other clip
+    /// together): the loading scene asks for the sounds before anything else.
     /// </summary>
     public static void Register()
     {
-        var synthesis = Synthesis.Value;
-        Resources.Registry.Register(SoundResources.ResourcePath, (Func<object>)(() => Build(synthesis.GetAwaiter().GetResult())));
-    }
-
-    private static float[][] Synthesise()
-    {
-        var samples = new float[Clips.Length][];
-        Parallel.For(0, Clips.Length, i => samples[i] = Clips[i].Make());
-        return samples;
+        var clips = Clips.Select(clip => MadeAhead.Start("Sounds/" + clip.Name, clip.Make)).ToArray();
+        Resources.Registry.Register(SoundResources.ResourcePath, (Func<object>)(() => Build(Array.ConvertAll(clips, clip => clip()))));
     }
 
     private static SoundResources Build(float[][] samples)

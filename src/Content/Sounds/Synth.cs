@@ -22,21 +22,42 @@ internal sealed class Synth
         var count = Math.Min((int)(length * Frequency), samples.Length - first);
         var end = glideTo > 0f ? glideTo : hertz;
         var phase = 0.0;
+        // The decay is a constant factor a sample, and each harmonic follows from the sine and cosine
+        // of the fundamental: the music loops are millions of samples, made while the game starts.
+        var decayPerSample = Math.Exp(-decay / (double)Frequency);
+        var decayed = 1.0;
         for (var i = 0; i < count; i++)
         {
             var t = (float)i / Frequency;
             var progress = (float)i / count;
             phase += 2.0 * Math.PI * (hertz + ((end - hertz) * progress)) / Frequency;
-            var value = 0f;
-            for (var h = 0; h < harmonics.Length; h++)
+            if (phase >= 2.0 * Math.PI)
             {
-                value += harmonics[h] * MathF.Sin((float)(phase * (h + 1)));
+                phase -= 2.0 * Math.PI;
             }
 
-            samples[first + i] += value * volume * Envelope(t, length, decay);
+            samples[first + i] += Partials(harmonics, (float)phase) * volume * Envelope(t, length, (float)decayed);
+            decayed *= decayPerSample;
         }
 
         return this;
+    }
+
+    /// <summary>The sum of the harmonics at a phase of the fundamental, by the recurrence sin((n+1)x) = 2 cos x sin(nx) - sin((n-1)x).</summary>
+    private static float Partials(float[] harmonics, float phase)
+    {
+        var (sine, cosine) = MathF.SinCos(phase);
+        var twiceCosine = 2f * cosine;
+        var previous = 0f;
+        var current = sine;
+        var value = 0f;
+        for (var h = 0; h < harmonics.Length; h++)
+        {
+            value += harmonics[h] * current;
+            (previous, current) = (current, (twiceCosine * current) - previous);
+        }
+
+        return value;
     }
 
     /// <summary>A burst of white noise that dies away, for ticks and the edge of clicks.</summary>
@@ -68,12 +89,12 @@ internal sealed class Synth
         return samples;
     }
 
-    /// <summary>A 5 ms attack, an exponential decay, and a 10 ms fade at the end so nothing clicks.</summary>
-    private static float Envelope(float t, float length, float decay)
+    /// <summary>A 5 ms attack, the exponential decay so far, and a 10 ms fade at the end so nothing clicks.</summary>
+    private static float Envelope(float t, float length, float decayed)
     {
         var attack = MathF.Min(1f, t / 0.005f);
         var tail = MathF.Min(1f, (length - t) / 0.01f);
-        return attack * MathF.Max(0f, tail) * MathF.Exp(-decay * t);
+        return attack * MathF.Max(0f, tail) * decayed;
     }
 
     private float NextNoise()
