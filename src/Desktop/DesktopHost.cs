@@ -47,18 +47,22 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>
     /// Starts the game and opens its window; null, with the reason on the console and the
     /// program's exit code in <paramref name="failure"/>, when the scene to open is not there or
-    /// no window can be opened. The world is made first, then the window opens while the first
-    /// scene is built; this thread then runs every frame.
+    /// no window can be opened. The window opens on another thread while the world is made and
+    /// its first scene built; this thread then runs every frame.
     /// </summary>
     public static DesktopHost? Open(HostOptions options, out int failure, ScriptRunner? script = null, bool uncapped = false)
     {
         Directory.CreateDirectory(options.DataDirectory);
         StartupProfile.Begin(options.DataDirectory);
+        // The game's own opening scene is always there, so its window starts opening at once where
+        // there is a display; a scene named on the command line is looked for first, so that a
+        // wrong name opens no window.
+        var window = options.Scene is null && DisplayProbe.WhyNoDisplay() is null ? WindowOpening.Start() : null;
         var world = new GameWorld(options);
-        failure = !world.HasOpeningScene ? Program.ExitBadArguments : !FindDisplay() ? Program.ExitNoWindow : 0;
+        failure = !world.HasOpeningScene ? Program.ExitBadArguments : window is null && !FindDisplay() ? Program.ExitNoWindow : 0;
         if (failure == 0)
         {
-            var window = WindowOpening.Start();
+            window ??= WindowOpening.Start();
             world.OpenFirstScene();
             failure = window.Finish() ? 0 : Program.ExitNoWindow;
         }

@@ -89,7 +89,7 @@ public sealed class Transform : Component
         {
             if (worldDirty)
             {
-                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+                var local = LocalMatrix();
                 localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
                 worldDirty = false;
                 version++;
@@ -278,6 +278,29 @@ public sealed class Transform : Component
         divisor.X == 0 ? value.X : value.X / divisor.X,
         divisor.Y == 0 ? value.Y : value.Y / divisor.Y,
         divisor.Z == 0 ? value.Z : value.Z / divisor.Z);
+
+    /// <summary>
+    /// Scale, then rotation, then translation, composed in place: the rows of the rotation scaled by
+    /// the scale, the position below them. It is the product of the three matrices, without the two
+    /// full multiplications, and transforms are recomputed often while objects are built.
+    /// </summary>
+    private Matrix4x4 LocalMatrix()
+    {
+        var matrix = Matrix4x4.CreateFromQuaternion(localRotation);
+        matrix.M11 *= localScale.X;
+        matrix.M12 *= localScale.X;
+        matrix.M13 *= localScale.X;
+        matrix.M21 *= localScale.Y;
+        matrix.M22 *= localScale.Y;
+        matrix.M23 *= localScale.Y;
+        matrix.M31 *= localScale.Z;
+        matrix.M32 *= localScale.Z;
+        matrix.M33 *= localScale.Z;
+        matrix.M41 = localPosition.X;
+        matrix.M42 = localPosition.Y;
+        matrix.M43 = localPosition.Z;
+        return matrix;
+    }
 
     private void MarkWorldDirty()
     {

@@ -59,6 +59,23 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal(["opaque mask", "far", "near", "later queue", "higher order"], Names(drawList[0]));
     }
 
+    [Fact]
+    public void RenderersHiddenInAnyOrderLeaveTheRestDrawnInTheOrderTheyCame()
+    {
+        MakeCamera("camera", depth: 0f, cullingMask: -1);
+        var renderers = Enumerable.Range(0, 6).Select(i => MakeRenderer("r" + i)).ToArray();
+
+        renderers[1].GameObject.SetActive(false);
+        renderers[5].Enabled = false;
+        renderers[0].GameObject.SetActive(false);
+        renderers[5].Enabled = true;
+        renderers[3].GameObject.SetActive(false);
+        renderers[3].GameObject.SetActive(true);
+        drawList.Build();
+
+        Assert.Equal(["r2", "r4", "r5", "r3"], Names(drawList[0]));
+    }
+
     private static IEnumerable<string> Names(CameraDraws pass) => pass.Items.Select(item => item.Renderer.Name);
 
     private static Camera MakeCamera(string name, float depth, int cullingMask, CameraClearFlags clear = CameraClearFlags.SolidColor)

@@ -32,8 +32,25 @@ public sealed class RenderRegistry
     internal void Add(Renderer renderer)
     {
         renderer.RegistrationOrder = nextRegistration++;
+        renderer.RegistryIndex = renderers.Count;
         renderers.Add(renderer);
     }
 
-    internal void Remove(Renderer renderer) => renderers.Remove(renderer);
+    // The last renderer takes the place of the one that goes: the draw list orders renderers by
+    // their registration, not by their place here, and a page that hides a thousand renderers at
+    // once would otherwise search the list for each.
+    internal void Remove(Renderer renderer)
+    {
+        var index = renderer.RegistryIndex;
+        if (index < 0 || index >= renderers.Count || renderers[index] != renderer)
+        {
+            return;
+        }
+
+        var last = renderers[^1];
+        renderers[index] = last;
+        last.RegistryIndex = index;
+        renderers.RemoveAt(renderers.Count - 1);
+        renderer.RegistryIndex = -1;
+    }
 }

@@ -43,6 +43,9 @@ public abstract class Renderer : Component
     /// <summary>Registration order, the last key of the draw order.</summary>
     internal long RegistrationOrder { get; set; }
 
+    /// <summary>Where the render registry holds this renderer; -1 while it is not registered.</summary>
+    internal int RegistryIndex { get; set; } = -1;
+
     public Matrix4x4 LocalToWorld => Transform.LocalToWorld;
 
     /// <summary>The mesh to draw this frame, built if needed; null draws nothing.</summary>
