@@ -14,12 +14,14 @@ public sealed class Runtime
     private readonly List<Behaviour> awaitingStart = new();
     private readonly List<PendingDestroy> pendingDestroys = new();
     private readonly Dictionary<Type, object> services = new();
+    private readonly int frameThreadId;
     private int nextCreationOrder;
 
     public Runtime(IClock clock, string dataPath)
     {
         Clock = clock;
         DataPath = dataPath;
+        frameThreadId = Environment.CurrentManagedThreadId;
         Time.Reset();
         Application.Reset();
         current = this;
@@ -33,6 +35,9 @@ public sealed class Runtime
     public static Runtime Current => current ?? throw new InvalidOperationException("No runtime is running: a host must create one first.");
 
     public static bool HasCurrent => current is not null;
+
+    /// <summary>True on the thread that made this world, the one that runs its frames and alone may touch its scenes.</summary>
+    public bool IsFrameThread => Environment.CurrentManagedThreadId == frameThreadId;
 
     public IClock Clock { get; }
 

@@ -53,7 +53,16 @@ public sealed class MainThreadHelper : SingletonComponent<MainThreadHelper>
     /// <summary>Posts an action from any thread; it runs in the next frame's drain on the main thread.</summary>
     public static void Run(Action? action)
     {
-        var helper = live ?? Instance;
+        // With no helper live, only the frame thread may make one: a post from another thread
+        // (a service's callback after its world has gone) would otherwise search and change the
+        // scenes while the frame thread uses them. Such a post has no world to run in.
+        var helper = live ?? (Runtime.HasCurrent && Runtime.Current.IsFrameThread ? Instance : null);
+        if (helper is null)
+        {
+            Debug.LogWarning("[MainThreadHelper] An action posted from another thread while no world is running was dropped.");
+            return;
+        }
+
         lock (Mutex)
         {
             helper.actions.Add(action);

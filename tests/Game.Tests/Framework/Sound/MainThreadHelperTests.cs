@@ -1,3 +1,4 @@
+using Engine;
 using Engine.Hosting;
 using Orvane;
 using Services.Analytics;
@@ -39,6 +40,23 @@ public sealed class MainThreadHelperTests : IDisposable
         Assert.Equal(Enumerable.Range(0, 50).Select(number => number.ToString()), ran);
         Assert.All(threads, thread => Assert.Equal(mainThread, thread));
         Assert.True(MainThreadHelper.IsMainThread());
+    }
+
+    [Fact]
+    public void APostFromAnotherThreadOnceTheHelperHasGoneIsDroppedWithoutTouchingTheScenes()
+    {
+        MainThreadHelper.Init();
+        host.Step();
+        EngineObject.DestroyImmediate(EngineObject.FindObjectsOfType<MainThreadHelper>()[0].GameObject);
+
+        var worker = new Thread(() => MainThreadHelper.Run(() => ran.Add("late")));
+        worker.Start();
+        worker.Join();
+        host.Step();
+
+        Assert.Empty(ran);
+        Assert.Empty(EngineObject.FindObjectsOfType<MainThreadHelper>());
+        Assert.Contains(host.LogMessages, message => message.Contains("was dropped", StringComparison.Ordinal));
     }
 
     [Fact]
