@@ -25,7 +25,16 @@ public sealed class Scene
         roots.Add(gameObject);
     }
 
-    internal void RemoveRoot(GameObject gameObject) => roots.Remove(gameObject);
+    // A new object is a root until it is given its parent, which it usually is at once: it is
+    // looked for from the end, where it was added.
+    internal void RemoveRoot(GameObject gameObject)
+    {
+        var index = roots.LastIndexOf(gameObject);
+        if (index >= 0)
+        {
+            roots.RemoveAt(index);
+        }
+    }
 
     internal int RootIndexOf(GameObject gameObject) => roots.IndexOf(gameObject);
 
