@@ -8,7 +8,8 @@ namespace Desktop;
 /// <summary>
 /// Everything of the running game that needs no window: its log, clock, runtime, sound card and
 /// opening scene. It is made on the thread that runs the frames, as scenes note that thread when
-/// they wake; only the sound card, which touches no scene object, opens on another one meanwhile.
+/// they wake; only the sound card and the cipher library of the stored values, which touch no scene
+/// object, open on other threads meanwhile.
 /// The opening scene is built once the window is open, so that the content the game prepares on
 /// other cores (its sounds) is made while the window opens.
 /// </summary>
@@ -23,6 +24,7 @@ internal sealed class GameWorld : IDisposable
     {
         log = new LogSinks(options.DataDirectory);
         var openingAudio = Task.Run(() => new RaylibAudio());
+        _ = Task.Run(DataBase.LoadCipherLibrary);
         Clock = new DesktopClock(options.FixedDelta);
         Runtime = new Runtime(Clock, options.DataDirectory);
         GameContent.Install();

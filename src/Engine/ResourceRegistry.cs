@@ -6,21 +6,28 @@ namespace Engine;
 /// </summary>
 public sealed class ResourceRegistry
 {
-    private readonly Dictionary<string, Func<object>> factories = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Func<object> Make, Type Declared)> factories = new(StringComparer.Ordinal);
     private readonly Dictionary<string, object?> made = new(StringComparer.Ordinal);
     private readonly List<(ResourceRequest Request, string Path, Type Type, int Frame)> pending = new();
 
     /// <summary>The folder of resource files; by default "Resources" beside the program.</summary>
     public string Folder { get; set; } = Path.Combine(AppContext.BaseDirectory, "Resources");
 
-    /// <summary>Registers a resource made on first load and kept for the run.</summary>
-    public void Register(string path, Func<object> factory)
+    /// <summary>
+    /// Registers a resource made on first load and kept for the run. What the factory is declared
+    /// to make lets <see cref="LoadAll{T}"/> pass it by without making it.
+    /// </summary>
+    public void Register<T>(string path, Func<T> factory) where T : class
     {
-        factories[path] = factory;
+        factories[path] = (factory, typeof(T));
         made.Remove(path);
     }
 
-    public void Register(string path, object asset) => Register(path, () => asset);
+    public void Register(string path, object asset)
+    {
+        factories[path] = (() => asset, asset.GetType());
+        made.Remove(path);
+    }
 
     public bool IsRegistered(string path) => factories.ContainsKey(path);
 
@@ -28,7 +35,7 @@ public sealed class ResourceRegistry
     {
         if (factories.TryGetValue(path, out var factory))
         {
-            var asset = MakeOnce(path, factory);
+            var asset = MakeOnce(path, factory.Make);
             if (asset is not null && type.IsInstanceOfType(asset))
             {
                 return asset;
@@ -61,12 +68,25 @@ public sealed class ResourceRegistry
         }
     }
 
-    /// <summary>Makes every registered resource not made yet, to find those of the type.</summary>
+    /// <summary>
+    /// Makes every registered resource that can be of the type, to find those that are. A resource
+    /// declared as another type is not made: the first settings asset looked up early in the start
+    /// must not wait for every atlas and sound.
+    /// </summary>
     public IReadOnlyList<T> LoadAll<T>() where T : class
-        => factories.OrderBy(entry => entry.Key, StringComparer.Ordinal)
-            .Select(entry => MakeOnce(entry.Key, entry.Value))
+        => factories.Where(entry => CanBe(entry.Value.Declared, typeof(T)))
+            .OrderBy(entry => entry.Key, StringComparer.Ordinal)
+            .Select(entry => MakeOnce(entry.Key, entry.Value.Make))
             .OfType<T>()
             .ToList();
+
+    // A factory declared as a base type, or as a class that a subclass could give the interface,
+    // may still make one.
+    private static bool CanBe(Type declared, Type wanted)
+        => wanted.IsAssignableFrom(declared)
+            || declared.IsAssignableFrom(wanted)
+            || declared.IsInterface
+            || (wanted.IsInterface && !declared.IsSealed);
 
     // A resource whose making fails (a damaged file behind it) answers none, like a missing one,
     // and is not tried again in this run.

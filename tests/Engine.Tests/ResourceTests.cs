@@ -70,6 +70,20 @@ public sealed class ResourceTests : IDisposable
     }
 
     [Fact]
+    public void LoadAllMakesOnlyWhatCanBeOfTheType()
+    {
+        var made = new List<string>();
+        Resources.Registry.Register("Settings/Typed", () => Made(made, "Typed", new List<int>()));
+        Resources.Registry.Register<object>("Settings/Untyped", () => Made(made, "Untyped", new List<int>()));
+        Resources.Registry.Register("Art/Atlas", () => Made(made, "Atlas", "atlas"));
+
+        Assert.Equal(2, Resources.LoadAll<List<int>>().Count);
+        Assert.Equal(["Typed", "Untyped"], made);
+        Assert.Equal(2, Resources.LoadAll<IList<int>>().Count);
+        Assert.Equal(["Typed", "Untyped"], made);
+    }
+
+    [Fact]
     public void AsyncLoadAnswersOnTheNextFrame()
     {
         Resources.Registry.Register("Config/Settings", "settings");
@@ -80,5 +94,11 @@ public sealed class ResourceTests : IDisposable
 
         Assert.True(request.IsDone);
         Assert.Equal("settings", request.Asset);
+    }
+
+    private static T Made<T>(List<string> made, string name, T asset)
+    {
+        made.Add(name);
+        return asset;
     }
 }

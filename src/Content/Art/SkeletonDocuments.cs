@@ -26,7 +26,7 @@ public static class SkeletonDocuments
     /// The factory of a data asset over the shape atlas whose texts are written ahead, on other
     /// cores, once per process: writing them is most of the cost of making the asset.
     /// </summary>
-    public static Func<object> Ahead(string name, Func<Dictionary<string, object?>> tree)
+    public static Func<SkeletonDataAsset> Ahead(string name, Func<Dictionary<string, object?>> tree)
     {
         var texts = MadeAhead.Start("Skeleton texts/" + name, () => SkeletonTexts.Write(tree()));
         return () => MakeAsset(name, texts(), ArtContent.Atlas());

@@ -12,23 +12,38 @@ namespace Content.Fonts;
 /// </summary>
 public static class FontContent
 {
+    private const string FolderName = "Fonts";
+
     private static readonly UnicodeRange[] Hangul =
         [UnicodeRanges.HangulJamo, UnicodeRanges.HangulCompatibilityJamo, UnicodeRanges.HangulSyllables];
 
+    private static readonly string[] Files = ["DejaVuSans", "DejaVuSans-Bold", "DroidSansFallbackFull", "NanumGothic", "NanumGothicBold"];
+
     public static void Register()
     {
-        Register("DejaVuSans", folder => Load(folder, "DejaVuSans", "DejaVuSans-Bold"));
+        // The files (some 15 MB) are read on other cores from now on, once per process; the first
+        // label waits only for what is not read yet.
+        foreach (var file in Files)
+        {
+            ReadAhead(Resources.Registry.Folder, file);
+        }
+
+        Register("DejaVuSans", files => Font.FromFiles(files("DejaVuSans"), "DejaVuSans", files("DejaVuSans-Bold")));
         Register(
             "DroidSansFallbackFull",
-            folder => Load(folder, "DroidSansFallbackFull", null).WithFallback(Load(folder, "NanumGothic", "NanumGothicBold"), Hangul));
+            files => Font.FromFiles(files("DroidSansFallbackFull"), "DroidSansFallbackFull")
+                .WithFallback(Font.FromFiles(files("NanumGothic"), "NanumGothic", files("NanumGothicBold")), Hangul));
     }
 
-    private static void Register(string name, Func<string, Font> load)
+    private static void Register(string name, Func<Func<string, FontFile>, Font> load)
     {
         var registry = Resources.Registry;
-        registry.Register("Fonts/" + name, () => load(Path.Combine(registry.Folder, "Fonts")));
+        registry.Register(FolderName + "/" + name, () => load(file => ReadAhead(registry.Folder, file)()));
     }
 
-    private static Font Load(string folder, string face, string? boldFace)
-        => Font.FromFile(Path.Combine(folder, face + ".ttf"), face, boldFace is null ? null : Path.Combine(folder, boldFace + ".ttf"));
+    private static Func<FontFile> ReadAhead(string resourceFolder, string file)
+    {
+        var path = Path.Combine(resourceFolder, FolderName, file + ".ttf");
+        return MadeAhead.Start("Font files/" + path, () => FontFile.Read(path));
+    }
 }

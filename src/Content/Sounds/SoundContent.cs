@@ -38,10 +38,11 @@ public static class SoundContent
     public static void Register()
     {
         var clips = Clips.Select(clip => MadeAhead.Start("Sounds/" + clip.Name, clip.Make)).ToArray();
-        Resources.Registry.Register(SoundResources.ResourcePath, (Func<object>)(() => Build(Array.ConvertAll(clips, clip => clip()))));
+        Resources.Registry.Register(SoundResources.ResourcePath, () => Build(clips));
     }
 
-    private static SoundResources Build(float[][] samples)
+    // Each clip waits for its own samples only when it is first played.
+    private static SoundResources Build(Func<float[]>[] samples)
     {
         var catalogue = new SoundResources();
         var groups = Enum.GetValues<SoundGroups>().ToDictionary(group => group, group => new SoundGroup(group.ToString()));

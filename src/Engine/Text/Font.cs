@@ -59,18 +59,17 @@ public sealed class Font
     /// <param name="faceIndex">The face inside a collection file; 0 for a single-face file.</param>
     /// <exception cref="InvalidDataException">A file is not a font that can be read.</exception>
     public static Font FromFile(string path, string name, string? boldPath = null, int faceIndex = 0) =>
-        new(
-            name,
-            new FontFace(File.ReadAllBytes(path), faceIndex, path),
-            boldPath is null ? null : new FontFace(File.ReadAllBytes(boldPath), 0, boldPath));
+        FromFiles(FontFile.Read(path), name, boldPath is null ? null : FontFile.Read(boldPath), faceIndex);
 
     /// <summary>Reads a font from the bytes of its file; see <see cref="FromFile"/>.</summary>
     /// <exception cref="InvalidDataException">The bytes are not a font that can be read.</exception>
     public static Font FromBytes(byte[] data, string name, byte[]? boldData = null, int faceIndex = 0) =>
-        new(
-            name,
-            new FontFace(data, faceIndex, name),
-            boldData is null ? null : new FontFace(boldData, 0, name + " bold"));
+        FromFiles(FontFile.Copy(data, name), name, boldData is null ? null : FontFile.Copy(boldData, name + " bold"), faceIndex);
+
+    /// <summary>A font over files already read, which it shares rather than copies; see <see cref="FromFile"/>.</summary>
+    /// <exception cref="InvalidDataException">A file is not a font that can be read.</exception>
+    public static Font FromFiles(FontFile regular, string name, FontFile? bold = null, int faceIndex = 0) =>
+        new(name, new FontFace(regular, faceIndex), bold is null ? null : new FontFace(bold, 0));
 
     /// <summary>Whether one of the faces draws this character; a text can fall back to another font for those none does.</summary>
     public bool HasCharacter(char character) => FamilyFor(character) is not null;

@@ -5,22 +5,20 @@ namespace Engine.Text;
 /// <summary>One face of a font file, read by the rasteriser: glyph lookup, metrics and coverage.</summary>
 internal sealed unsafe class FontFace
 {
-    // The rasteriser keeps a raw pointer into the file, so the bytes live on the pinned heap for as
-    // long as the face does.
-    private readonly byte[] data;
+    // The rasteriser keeps a raw pointer into the file's pinned bytes for as long as the face lives.
+    private readonly FontFile file;
     private readonly StbTrueType.stbtt_fontinfo info = new();
     private readonly Dictionary<char, int> glyphIndices = new();
 
-    public FontFace(ReadOnlySpan<byte> bytes, int faceIndex, string source)
+    public FontFace(FontFile file, int faceIndex)
     {
-        var offset = FontFileLayout.FaceOffset(bytes, faceIndex, source);
-        data = GC.AllocateUninitializedArray<byte>(bytes.Length, pinned: true);
-        bytes.CopyTo(data);
-        fixed (byte* start = data)
+        var offset = FontFileLayout.FaceOffset(file.Bytes, faceIndex, file.Source);
+        this.file = file;
+        fixed (byte* start = file.Bytes)
         {
             if (StbTrueType.stbtt_InitFont(info, start, offset) == 0)
             {
-                throw new InvalidDataException($"The font \"{source}\" cannot be read: its tables are not understood.");
+                throw new InvalidDataException($"The font \"{file.Source}\" cannot be read: its tables are not understood.");
             }
         }
     }

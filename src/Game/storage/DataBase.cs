@@ -16,6 +16,9 @@ public sealed class DataBase : Behaviour
 
     private const string AbsentText = "null";
 
+    // Any key that is not one of the cipher's weak keys: it only starts the library.
+    private static readonly byte[] CipherCheckKey = [1, 2, 3, 4, 5, 6, 7, 8];
+
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     private static DataBase? instance
@@ -145,6 +148,19 @@ public sealed class DataBase : Behaviour
                 span[i] = (char)((state.text[i] + state.offset) & 0xFFFF);
             }
         });
+
+    /// <summary>
+    /// Loads and starts the platform's cipher library, for which the first stored value read or
+    /// written would otherwise wait on the frame thread. It touches no stored value, so any thread
+    /// may run it.
+    /// </summary>
+    public static void LoadCipherLibrary()
+    {
+        MD5.HashData(ReadOnlySpan<byte>.Empty);
+        using var des = DES.Create();
+        des.Key = CipherCheckKey;
+        des.EncryptCbc(ReadOnlySpan<byte>.Empty, CipherCheckKey, PaddingMode.PKCS7);
+    }
 
     private static string Md5(string key)
     {

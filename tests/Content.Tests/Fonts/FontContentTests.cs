@@ -132,6 +132,7 @@ public sealed class FontContentTests : IDisposable
         var folder = Path.Combine(host.DataPath, "Resources");
         Directory.CreateDirectory(Path.Combine(folder, "Fonts"));
         File.WriteAllText(Path.Combine(folder, "Fonts", "DejaVuSans.ttf"), "not a font");
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "Resources", "Fonts", "DejaVuSans-Bold.ttf"), Path.Combine(folder, "Fonts", "DejaVuSans-Bold.ttf"));
         Resources.Registry.Folder = folder;
         FontContent.Register();
 

@@ -269,6 +269,33 @@ public sealed class FontTests
     }
 
     [Fact]
+    public void OneFileReadOnceServesFontsOnSeveralThreadsAlike()
+    {
+        var regular = FontFile.Read(ShippedFaces.PathOf("DejaVuSans.ttf"));
+        var bold = FontFile.Read(ShippedFaces.PathOf("DejaVuSans-Bold.ttf"));
+        var expected = DejaVu();
+        expected.RequestCharacters("Ж", Size, FontStyle.Bold);
+        var record = Record(expected, 'Ж', FontStyle.Bold);
+
+        var fonts = Enumerable.Range(0, 4)
+            .Select(_ => Task.Run(() =>
+            {
+                var font = Font.FromFiles(regular, "DejaVuSans", bold);
+                font.RequestCharacters("Ж", Size, FontStyle.Bold);
+                return font;
+            }))
+            .ToList()
+            .Select(task => task.GetAwaiter().GetResult());
+
+        foreach (var font in fonts)
+        {
+            var actual = Record(font, 'Ж', FontStyle.Bold);
+            Assert.Equal(Shape(record), Shape(actual));
+            Assert.Equal(Pixels(expected, record), Pixels(font, actual));
+        }
+    }
+
+    [Fact]
     public void AFaceBeyondTheFileIsRefused()
     {
         Assert.Throws<InvalidDataException>(() => Font.FromBytes(Regular, "DejaVuSans", faceIndex: 1));

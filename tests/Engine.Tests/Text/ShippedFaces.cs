@@ -15,7 +15,9 @@ internal static class ShippedFaces
 
     public static byte[] NanumGothicBold => Read("NanumGothicBold.ttf");
 
-    private static byte[] Read(string file) => File.ReadAllBytes(Path.Combine(Folder.Value, file));
+    public static string PathOf(string file) => Path.Combine(Folder.Value, file);
+
+    private static byte[] Read(string file) => File.ReadAllBytes(PathOf(file));
 
     private static string FindFolder()
     {

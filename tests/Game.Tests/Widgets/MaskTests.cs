@@ -72,7 +72,7 @@ public sealed class MaskTests : IDisposable
     [Fact]
     public void Without_the_material_the_mask_says_so_and_still_builds()
     {
-        Resources.Registry.Register(Mask.MaterialPath, () => null!);
+        Resources.Registry.Register<Material>(Mask.MaterialPath, () => null!);
 
         var mask = AddMask(_ => { });
 

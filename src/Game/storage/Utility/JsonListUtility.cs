@@ -7,12 +7,16 @@ public static class JsonListUtility
 {
     private static readonly JsonSerializerOptions Compact = new() { IncludeFields = true };
 
+    private const string EmptyArray = "[]";
+
     private static readonly JsonSerializerOptions Indented = new() { IncludeFields = true, WriteIndented = true };
 
     /// <summary>The list in a bare JSON array; empty, null and malformed text give an empty list (malformed text is logged).</summary>
     public static List<T> JsonToList<T>(string? json)
     {
-        if (string.IsNullOrEmpty(json))
+        // An empty array (the remote overrides' default, read at every start) needs no reader: the
+        // serialiser's first use costs the start tens of milliseconds.
+        if (string.IsNullOrEmpty(json) || json.AsSpan().Trim().SequenceEqual(EmptyArray))
         {
             return new List<T>();
         }
