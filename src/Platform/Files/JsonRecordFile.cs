@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Engine;
 
 namespace Platform.Files;
@@ -9,15 +10,15 @@ namespace Platform.Files;
 /// </summary>
 public sealed class JsonRecordFile<T> where T : class, new()
 {
-    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
-
     private readonly string what;
+    private readonly JsonTypeInfo<T> json;
     private bool writeFailureLogged;
 
-    public JsonRecordFile(string path, string what)
+    public JsonRecordFile(string path, string what, JsonTypeInfo<T> json)
     {
         Path = path;
         this.what = what;
+        this.json = json;
     }
 
     public string Path { get; }
@@ -31,7 +32,7 @@ public sealed class JsonRecordFile<T> where T : class, new()
 
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(Path)) ?? new T();
+            return JsonSerializer.Deserialize(File.ReadAllText(Path), json) ?? new T();
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -44,7 +45,7 @@ public sealed class JsonRecordFile<T> where T : class, new()
     {
         try
         {
-            AtomicFile.WriteAllText(Path, JsonSerializer.Serialize(record, JsonOptions));
+            AtomicFile.WriteAllText(Path, JsonSerializer.Serialize(record, json));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -30,7 +30,7 @@ public sealed class LocalGameServices
 
     public LocalGameServices(string folder, Func<DateTime>? utcNow = null)
     {
-        file = new JsonRecordFile<GameServicesRecord>(Path.Combine(folder, FileName), "game services'");
+        file = new JsonRecordFile<GameServicesRecord>(Path.Combine(folder, FileName), "game services'", RecordJson.Default.GameServicesRecord);
         this.utcNow = utcNow ?? (() => DateTime.UtcNow);
         record = file.Load();
     }

@@ -18,7 +18,7 @@ public sealed class LocalNotifications
 
     public LocalNotifications(string folder, Func<DateTime>? utcNow = null)
     {
-        file = new JsonRecordFile<LocalNotificationsRecord>(Path.Combine(folder, FileName), "notifications'");
+        file = new JsonRecordFile<LocalNotificationsRecord>(Path.Combine(folder, FileName), "notifications'", RecordJson.Default.LocalNotificationsRecord);
         this.utcNow = utcNow ?? (() => DateTime.UtcNow);
         record = file.Load();
     }
