@@ -47,6 +47,33 @@ public sealed class LabelSettingsTests : IDisposable
     }
 
     [Fact]
+    public void HeldChangesLayTheLabelOutOnceWhenTheLastHoldIsReleased()
+    {
+        var label = world.Label("one");
+        var rebuilds = new List<string>();
+        label.ValueChanged += rebuilds.Add;
+
+        label.BeginChanges();
+        label.BeginChanges();
+        label.Scale = 2f;
+        label.Color = Color.Red;
+        label.Value = "two";
+        label.EndChanges();
+        Assert.Empty(rebuilds);
+        Assert.Equal("one", label.ProcessedText);
+
+        label.EndChanges();
+        Assert.Equal(["two"], rebuilds);
+        Assert.Equal("two", label.ProcessedText);
+        Assert.Equal(new Color32(255, 0, 0, 255), label.TextMesh!.Colors[0]);
+
+        label.BeginChanges();
+        label.EndChanges();
+        Assert.Single(rebuilds);
+        Assert.Throws<InvalidOperationException>(label.EndChanges);
+    }
+
+    [Fact]
     public void WithLineBreakingLeadingSpacesGoAndTagColoursStillLandOnTheirLetters()
     {
         var label = world.Label("  <c=red>A</c>B", l =>

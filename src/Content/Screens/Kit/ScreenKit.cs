@@ -123,9 +123,36 @@ public static class ScreenKit
     /// <summary>A label of the game's own text (numbers, counters), fitted into <paramref name="box"/>.</summary>
     public static Label Text(Transform parent, string name, string text, Vector3 localPosition, float size, Color colour, Vector2 box, bool outlined = false, bool activate = true)
     {
+        var label = HeldText(parent, name, text, localPosition, size, colour, box, outlined);
+        label.GameObject.SetActive(activate);
+        label.EndChanges();
+        return label;
+    }
+
+    /// <summary>The game's name as the big title: bold in the global font, in a dark rim with a drop shadow when it stands on colour.</summary>
+    public static Label Title(Transform parent, string text, Vector3 localPosition, Color colour, bool rimmed)
+    {
+        var label = HeldText(parent, "title", text, localPosition, InterfaceStyle.GameTitleSize, colour, new Vector2(InterfaceStyle.TitleWidth, InterfaceStyle.GameTitleSize * 1.4f), outlined: false);
+        label.FontStyle = FontStyle.Bold;
+        label.Outline = rimmed;
+        label.OutlineColor = InterfaceStyle.Outline;
+        label.OutlineOffset = InterfaceStyle.OutlineWidth;
+        label.Shadow = rimmed;
+        label.ShadowColor = InterfaceStyle.Shadow;
+        label.ShadowOffset = InterfaceStyle.ShadowOffset * 2f;
+        label.GameObject.SetActive(true);
+        label.EndChanges();
+        return label;
+    }
+
+    // A label set up on an inactive object with its rebuilds held, so that it is laid out once,
+    // when the caller releases them, instead of once for every setting.
+    private static Label HeldText(Transform parent, string name, string text, Vector3 localPosition, float size, Color colour, Vector2 box, bool outlined)
+    {
         var owner = Child(name, parent, localPosition);
         owner.SetActive(false);
         var label = owner.AddComponent<Label>();
+        label.BeginChanges();
         if (Label.AvailableFontData.FirstOrDefault(entry => entry.Name == Labels.LabelContent.GlobalFont)?.Font is { } font)
         {
             label.SetFont(font, false);
@@ -143,22 +170,6 @@ public static class ScreenKit
             label.OutlineOffset = InterfaceStyle.OutlineWidth * 0.6f;
         }
 
-        owner.SetActive(activate);
-        return label;
-    }
-
-    /// <summary>The game's name as the big title: bold in the global font, in a dark rim with a drop shadow when it stands on colour.</summary>
-    public static Label Title(Transform parent, string text, Vector3 localPosition, Color colour, bool rimmed)
-    {
-        var label = Text(parent, "title", text, localPosition, InterfaceStyle.GameTitleSize, colour, new Vector2(InterfaceStyle.TitleWidth, InterfaceStyle.GameTitleSize * 1.4f), activate: false);
-        label.FontStyle = FontStyle.Bold;
-        label.Outline = rimmed;
-        label.OutlineColor = InterfaceStyle.Outline;
-        label.OutlineOffset = InterfaceStyle.OutlineWidth;
-        label.Shadow = rimmed;
-        label.ShadowColor = InterfaceStyle.Shadow;
-        label.ShadowOffset = InterfaceStyle.ShadowOffset * 2f;
-        label.GameObject.SetActive(true);
         return label;
     }
 

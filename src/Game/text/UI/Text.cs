@@ -62,6 +62,10 @@ public partial class Text : Behaviour
     // a "<" in it never opens a tag.
     private bool _valueIsPlain;
 
+    // While a caller holds its changes, rebuilds wait for the last release and run once there.
+    private int _changesHeld;
+    private bool _rebuildHeld;
+
     private MeshRenderer? _renderer;
     private MeshFilter? _meshFilter;
 
@@ -368,6 +372,12 @@ public partial class Text : Behaviour
     /// <summary>Processes, lays out and meshes the text; a label without a font keeps its last mesh.</summary>
     public void Rebuild()
     {
+        if (_changesHeld > 0)
+        {
+            _rebuildHeld = true;
+            return;
+        }
+
         if (_font is null)
         {
             return;
@@ -378,6 +388,29 @@ public partial class Text : Behaviour
         RebuildTextInfo();
         RebuildMesh();
         ApplyMaterials();
+    }
+
+    /// <summary>
+    /// Holds every rebuild, the label's waking one included, until the matching
+    /// <see cref="EndChanges"/>: for callers that set a new label up one setting at a time, each
+    /// of which would lay the whole text out again.
+    /// </summary>
+    public void BeginChanges() => _changesHeld++;
+
+    /// <summary>Releases a <see cref="BeginChanges"/>; the last release rebuilds once when any change asked for it.</summary>
+    public void EndChanges()
+    {
+        if (_changesHeld == 0)
+        {
+            throw new InvalidOperationException("EndChanges without BeginChanges.");
+        }
+
+        _changesHeld--;
+        if (_changesHeld == 0 && _rebuildHeld)
+        {
+            _rebuildHeld = false;
+            Rebuild();
+        }
     }
 
     /// <summary>Takes the style asset's first font when the label has none, and processes the text without laying it out.</summary>
