@@ -8,8 +8,8 @@ public static class GameContent
 {
     public static void Install()
     {
-        // What is made ahead on other cores starts in this order, and the loading scene needs the
-        // sounds before anything else.
+        // What is made ahead on other cores starts in this order; what the first frame does not
+        // need waits until the window is open.
         Sounds.SoundContent.Register();
         Fonts.FontContent.Register();
         Art.ArtContent.Register();

@@ -65,6 +65,7 @@ internal sealed class DesktopHost : IDisposable
             window ??= WindowOpening.Start();
             world.OpenFirstScene();
             failure = window.Finish() ? 0 : Program.ExitNoWindow;
+            Content.MadeAhead.ReleaseHeld();
         }
 
         if (failure != 0)

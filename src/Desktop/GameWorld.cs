@@ -10,8 +10,8 @@ namespace Desktop;
 /// opening scene. It is made on the thread that runs the frames, as scenes note that thread when
 /// they wake; only the sound card and the cipher library of the stored values, which touch no scene
 /// object, open on other threads meanwhile.
-/// The opening scene is built once the window is open, so that the content the game prepares on
-/// other cores (its sounds) is made while the window opens.
+/// The opening scene is built while the window opens; what the content makes ahead on other cores
+/// and the first frame does not need waits until the window is open, not to slow its opening.
 /// </summary>
 internal sealed class GameWorld : IDisposable
 {

@@ -55,6 +55,7 @@ internal sealed class WindowOpening
     private void OpenAhead()
     {
         opened = DesktopHost.OpenWindowOnDisplay();
+        Content.MadeAhead.ReleaseHeld();
         if (opened)
         {
             context = GlxContext.Release();

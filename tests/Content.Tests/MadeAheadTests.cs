@@ -22,4 +22,27 @@ public sealed class MadeAheadTests
         Assert.Equal("damaged", Assert.Throws<InvalidDataException>(made).Message);
         Assert.Throws<InvalidDataException>(made);
     }
+
+    // The only test of this process that releases what is held.
+    [Fact]
+    public void HeldThingsWaitForTheReleaseUnlessAskedForFirst()
+    {
+        using var started = new ManualResetEventSlim();
+        var held = MadeAhead.Hold("held " + Guid.NewGuid(), () =>
+        {
+            started.Set();
+            return new object();
+        });
+        var asked = MadeAhead.Hold("asked " + Guid.NewGuid(), () => "made on demand");
+
+        Assert.Equal("made on demand", asked());
+        Assert.False(started.Wait(200));
+
+        MadeAhead.ReleaseHeld();
+
+        Assert.True(started.Wait(5000));
+        Assert.NotNull(held());
+        var later = MadeAhead.Hold("after the release " + Guid.NewGuid(), () => new object());
+        Assert.NotNull(later());
+    }
 }

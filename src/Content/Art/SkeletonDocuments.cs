@@ -24,11 +24,12 @@ public static class SkeletonDocuments
 
     /// <summary>
     /// The factory of a data asset over the shape atlas whose texts are written ahead, on other
-    /// cores, once per process: writing them is most of the cost of making the asset.
+    /// cores, once per process and once the window is open: writing them is most of the cost of
+    /// making the asset.
     /// </summary>
     public static Func<SkeletonDataAsset> Ahead(string name, Func<Dictionary<string, object?>> tree)
     {
-        var texts = MadeAhead.Start("Skeleton texts/" + name, () => SkeletonTexts.Write(tree()));
+        var texts = MadeAhead.Hold("Skeleton texts/" + name, () => SkeletonTexts.Write(tree()));
         return () => MakeAsset(name, texts(), ArtContent.Atlas());
     }
 

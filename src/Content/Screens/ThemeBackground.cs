@@ -26,8 +26,8 @@ public static class ThemeBackground
         return controller;
     }
 
-    /// <summary>Starts painting the backdrop of the game's screen on other cores, once per process.</summary>
-    public static Func<Texture2D> PaintedAhead() => MadeAhead.Start(nameof(ThemeBackground), () => Paint(MainPageContent.ScreenCover));
+    /// <summary>The backdrop of the game's screen, painted on other cores once per process, once the window is open.</summary>
+    public static Func<Texture2D> PaintedAhead() => MadeAhead.Hold(nameof(ThemeBackground), () => Paint(MainPageContent.ScreenCover));
 
     /// <summary>The backdrop of a screen of the given size in world units, each disc blended over the page colour.</summary>
     public static Texture2D Paint(Vector2 screen)

@@ -31,13 +31,13 @@ public static class SoundContent
     };
 
     /// <summary>
-    /// Registers the catalogue and starts synthesising its clips on other cores at once, each clip
-    /// on its own and the two music loops first (they alone take longer than every other clip
-    /// together): the loading scene asks for the sounds before anything else.
+    /// Registers the catalogue; its clips are synthesised on other cores once the window is open,
+    /// each clip on its own and the two music loops first (they alone take longer than every other
+    /// clip together). Nothing plays before the menu, and a clip played sooner waits for its own.
     /// </summary>
     public static void Register()
     {
-        var clips = Clips.Select(clip => MadeAhead.Start("Sounds/" + clip.Name, clip.Make)).ToArray();
+        var clips = Clips.Select(clip => MadeAhead.Hold("Sounds/" + clip.Name, clip.Make)).ToArray();
         Resources.Registry.Register(SoundResources.ResourcePath, () => Build(clips));
     }
 
