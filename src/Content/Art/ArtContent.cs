@@ -9,12 +9,21 @@ public static class ArtContent
     {
         SkeletonDocuments.InstallDecoder();
         var registry = Resources.Registry;
-        registry.Register(ShapeAtlas.ResourcePath, MadeAhead.Start(ShapeAtlas.ResourcePath, ShapeAtlas.Paint));
-        registry.Register(ShadowAtlas.ResourcePath, MadeAhead.Start(ShadowAtlas.ResourcePath, ShadowAtlas.Paint));
+        registry.Register(ShapeAtlas.ResourcePath, Ahead(ShapeAtlas.ResourcePath, ShapeAtlas.AtlasName, ShapeAtlas.Pieces, AtlasPainter.DefaultPixelsPerUnit));
+        registry.Register(ShadowAtlas.ResourcePath, Ahead(ShadowAtlas.ResourcePath, ShadowAtlas.AtlasName, ShadowAtlas.Pieces, ShadowAtlas.PixelsPerUnit));
         registry.Register(CellSkeleton.ResourcePath, SkeletonDocuments.Ahead("cell", CellSkeleton.Tree));
         registry.Register(FieldItemSkeleton.ResourcePath, SkeletonDocuments.Ahead("field_item", FieldItemSkeleton.Tree));
         registry.Register(PaletteButtonSkeleton.ResourcePath, SkeletonDocuments.Ahead("palette_button", PaletteButtonSkeleton.Tree));
         ArtShowcaseScene.Register();
+    }
+
+    // The normal atlas is painted from the start, as the first pages draw it. The double-resolution
+    // one, four times the painting and drawn only by small boards, waits until the window is open.
+    private static Func<SpriteCollection> Ahead(string key, string name, IReadOnlyList<ArtPiece> pieces, float pixelsPerUnit)
+    {
+        var normal = MadeAhead.Start(key, () => AtlasPainter.PaintAt(name, pieces, 1, pixelsPerUnit));
+        var twice = MadeAhead.Hold(key + "@2x", () => AtlasPainter.PaintAt(name, pieces, 2, pixelsPerUnit));
+        return () => new SpriteCollection(name, normal(), twice);
     }
 
     /// <summary>The registered shape atlas of the running world.</summary>

@@ -24,6 +24,19 @@ public static class AtlasPainter
         return new SpriteCollection(name, normal.ToAtlas(pixelsPerUnit), doubled.ToAtlas(pixelsPerUnit));
     }
 
+    /// <summary>
+    /// The atlas of the pieces at one resolution, <paramref name="factor"/> times the normal one,
+    /// laid out as <see cref="Paint"/> lays out both.
+    /// </summary>
+    public static SpriteAtlas PaintAt(string name, IReadOnlyList<ArtPiece> pieces, int factor, float pixelsPerUnit = DefaultPixelsPerUnit)
+    {
+        ArgumentNullException.ThrowIfNull(pieces);
+        var (places, width, height) = Layout(pieces);
+        var atlas = new PaintedAtlas(name, pieces, places, width, height, factor);
+        atlas.Paint();
+        return atlas.ToAtlas(pixelsPerUnit);
+    }
+
     /// <summary>Rows of pieces, tallest first, in a power-of-two texture; places are bottom-left corners in normal pixels.</summary>
     private static (Vector2[] Places, int Width, int Height) Layout(IReadOnlyList<ArtPiece> pieces)
     {

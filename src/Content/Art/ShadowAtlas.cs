@@ -11,6 +11,7 @@ namespace Content.Art;
 public static class ShadowAtlas
 {
     public const string ResourcePath = "Art/Shadows";
+    public const string AtlasName = "shadows";
     public const float PixelsPerUnit = 140f;
 
     public static IReadOnlyList<ArtPiece> Pieces { get; } =
@@ -18,6 +19,4 @@ public static class ShadowAtlas
         new("square_shadow", ShapeKind.RoundedRectangle, 100, 100, Rounding: 20f, Softness: 18f, Border: new Vector4(44f), Inset: 10f, Fill: InterfaceStyle.BoardShadowInk, ShapeOffset: new Vector2(8f, -8f)),
         new("hexagon_shadow", ShapeKind.Hexagon, 100, 100, Softness: 18f, Border: new Vector4(44f), Inset: 12f, Fill: InterfaceStyle.BoardShadowInk, ShapeOffset: new Vector2(6f, -6f)),
     ];
-
-    public static SpriteCollection Paint() => AtlasPainter.Paint("shadows", Pieces, PixelsPerUnit);
 }

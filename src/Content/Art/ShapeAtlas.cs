@@ -9,6 +9,7 @@ namespace Content.Art;
 public static class ShapeAtlas
 {
     public const string ResourcePath = "Art/Shapes";
+    public const string AtlasName = "shapes";
 
     /// <summary>The pieces by name: board art is painted at twice its drawn size, icons are 64 pixels.</summary>
     public static IReadOnlyList<ArtPiece> Pieces { get; } =
@@ -46,6 +47,4 @@ public static class ShapeAtlas
     /// <summary>Diamond faces and plates, measured corner to corner.</summary>
     public const float RhombFace = RhombSlot - (Gap * 1.41421356f);
     public const float RhombPlate = RhombSlot + 0.08f;
-
-    public static SpriteCollection Paint() => AtlasPainter.Paint("shapes", Pieces);
 }

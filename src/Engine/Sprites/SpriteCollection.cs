@@ -14,20 +14,30 @@ public sealed class SpriteCollection
     private readonly SpriteDefinition[] definitions;
     private readonly Dictionary<string, int> idsByName = new(StringComparer.Ordinal);
     private readonly SpriteResolution? pinned;
+    private readonly Lazy<SpriteAtlas>? doubleAtlas;
 
     public SpriteCollection(string name, SpriteAtlas normal, SpriteAtlas? doubleResolution = null)
-        : this(name, normal, doubleResolution, null)
+        : this(name, normal, doubleResolution is null ? null : new Lazy<SpriteAtlas>(doubleResolution), null)
+    {
+        CheckSameNames(name, normal, doubleResolution);
+    }
+
+    /// <summary>
+    /// A collection whose double-resolution atlas is asked of <paramref name="doubleResolution"/>
+    /// only when it is first drawn or read: most screens never draw it.
+    /// </summary>
+    public SpriteCollection(string name, SpriteAtlas normal, Func<SpriteAtlas> doubleResolution)
+        : this(name, normal, new Lazy<SpriteAtlas>(() => Checked(name, normal, doubleResolution())), null)
     {
     }
 
-    private SpriteCollection(string name, SpriteAtlas normal, SpriteAtlas? doubleResolution, SpriteResolution? pinned)
+    private SpriteCollection(string name, SpriteAtlas normal, Lazy<SpriteAtlas>? doubleAtlas, SpriteResolution? pinned)
     {
         ArgumentNullException.ThrowIfNull(normal);
         Name = name;
         NormalAtlas = normal;
-        DoubleAtlas = doubleResolution;
+        this.doubleAtlas = doubleAtlas;
         this.pinned = pinned;
-        CheckSameNames(name, normal, doubleResolution);
         definitions = new SpriteDefinition[normal.Regions.Count];
         for (var i = 0; i < definitions.Length; i++)
         {
@@ -47,10 +57,10 @@ public sealed class SpriteCollection
 
     public SpriteAtlas NormalAtlas { get; }
 
-    public SpriteAtlas? DoubleAtlas { get; }
+    public SpriteAtlas? DoubleAtlas => doubleAtlas?.Value;
 
     /// <summary>The resolution drawn now: the pinned one, else the global one; always normal without a double atlas.</summary>
-    public SpriteResolution Resolution => DoubleAtlas is null ? SpriteResolution.Normal : pinned ?? GlobalResolution;
+    public SpriteResolution Resolution => doubleAtlas is null ? SpriteResolution.Normal : pinned ?? GlobalResolution;
 
     public SpriteAtlas ActiveAtlas => Resolution == SpriteResolution.Double ? DoubleAtlas! : NormalAtlas;
 
@@ -70,7 +80,7 @@ public sealed class SpriteCollection
     public SpriteDefinition? GetSprite(string name) => idsByName.TryGetValue(name, out var id) ? definitions[id] : null;
 
     /// <summary>A collection over the same atlases that always draws at one resolution.</summary>
-    public SpriteCollection Pin(SpriteResolution resolution) => new(Name, NormalAtlas, DoubleAtlas, resolution);
+    public SpriteCollection Pin(SpriteResolution resolution) => new(Name, NormalAtlas, doubleAtlas, resolution);
 
     /// <summary>A one-sprite collection over a texture made at run time (a download, a rendering).</summary>
     public static SpriteCollection FromTexture(Texture2D texture, string? name = null, float pixelsPerUnit = 100f, Vector2? pivot = null)
@@ -83,6 +93,12 @@ public sealed class SpriteCollection
 
     /// <summary>The shared material list of the active atlas; renderers take it as it is and never change it.</summary>
     public Material[] Materials => ActiveAtlas.Materials;
+
+    private static SpriteAtlas Checked(string name, SpriteAtlas normal, SpriteAtlas doubleResolution)
+    {
+        CheckSameNames(name, normal, doubleResolution);
+        return doubleResolution;
+    }
 
     private static void CheckSameNames(string name, SpriteAtlas normal, SpriteAtlas? doubleResolution)
     {

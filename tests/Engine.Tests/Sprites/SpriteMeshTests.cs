@@ -59,6 +59,32 @@ public sealed class SpriteMeshTests : IDisposable
     }
 
     [Fact]
+    public void ADoubleAtlasMadeOnDemandIsAskedForOnlyWhenFirstDrawnAndChecked()
+    {
+        var asked = 0;
+        var later = new SpriteCollection("test", TestAtlas.Atlas(1), () =>
+        {
+            asked++;
+            return TestAtlas.Atlas(2);
+        });
+        var sprite = Make<SimpleSprite>("dot");
+        sprite.SetSprite(later, "dot");
+        var mismatched = new SpriteCollection("test", TestAtlas.Atlas(1), () => new SpriteAtlas(new Texture2D(8, 8, "other"), [], 200f));
+
+        sprite.GetMesh();
+        Assert.Equal("test@1x", sprite.Materials[0].MainTexture!.Name);
+        Assert.Equal(0, asked);
+
+        SpriteCollection.GlobalResolution = SpriteResolution.Double;
+
+        sprite.GetMesh();
+        Assert.Equal("test@2x", sprite.Materials[0].MainTexture!.Name);
+        Assert.Equal("test@2x", later.Pin(SpriteResolution.Double).Material.MainTexture!.Name);
+        Assert.Equal(1, asked);
+        Assert.Throws<ArgumentException>(() => mismatched.ActiveAtlas);
+    }
+
+    [Fact]
     public void AnUnchangedSpriteIsNotRebuilt()
     {
         var sprite = Make<SlicedSprite>("frame");
