@@ -129,6 +129,22 @@ public static class ScreenKit
         return label;
     }
 
+    /// <summary>
+    /// A label lifted off a busy field by a soft drop shadow: one copy of the text where a rim
+    /// takes eight, for texts repeated many times over (the level numbers).
+    /// </summary>
+    public static Label ShadowedText(Transform parent, string name, string text, Vector3 localPosition, float size, Color colour, Vector2 box)
+    {
+        var label = HeldText(parent, name, text, localPosition, size, colour, box, outlined: false);
+        label.FontStyle = FontStyle.Bold;
+        label.Shadow = true;
+        label.ShadowColor = InterfaceStyle.Outline with { A = 0.55f };
+        label.ShadowOffset = InterfaceStyle.ShadowOffset;
+        label.GameObject.SetActive(true);
+        label.EndChanges();
+        return label;
+    }
+
     /// <summary>The game's name as the big title: bold in the global font, in a dark rim with a drop shadow when it stands on colour.</summary>
     public static Label Title(Transform parent, string text, Vector3 localPosition, Color colour, bool rimmed)
     {
