@@ -8,8 +8,8 @@ namespace Desktop;
 /// <summary>
 /// Everything of the running game that needs no window: its log, clock, runtime, sound card and
 /// opening scene. It is made on the thread that runs the frames, as scenes note that thread when
-/// they wake; only the sound card and the cipher library of the stored values, which touch no scene
-/// object, open on other threads meanwhile.
+/// they wake; only the sound card, the cipher library of the stored values and the readers of the
+/// stand-ins' records, which touch no scene object, are made ready on other threads meanwhile.
 /// The opening scene is built while the window opens; what the content makes ahead on other cores
 /// and the first frame does not need waits until the window is open, not to slow its opening.
 /// </summary>
@@ -25,6 +25,7 @@ internal sealed class GameWorld : IDisposable
         log = new LogSinks(options.DataDirectory);
         var openingAudio = Task.Run(() => new RaylibAudio());
         _ = Task.Run(DataBase.LoadCipherLibrary);
+        _ = Task.Run(Platform.Files.RecordReaders.Prepare);
         Clock = new DesktopClock(options.FixedDelta);
         Runtime = new Runtime(Clock, options.DataDirectory);
         GameContent.Install();

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Engine;
 using Engine.Hosting;
+using Platform.Files;
 using Platform.Network;
 using Platform.Notifications;
 using Platform.Settings;
@@ -20,6 +21,14 @@ public sealed class RemindersAndReachabilityTests : IDisposable
     public RemindersAndReachabilityTests()
     {
         host = new HeadlessHost(dataPath: dataFolder);
+    }
+
+    [Fact]
+    public async Task TheRecordReadersAreMadeReadyOnAnotherThreadWithoutAFile()
+    {
+        await Task.Run(RecordReaders.Prepare);
+
+        Assert.Empty(Directory.EnumerateFileSystemEntries(dataFolder));
     }
 
     [Fact]
