@@ -5,7 +5,8 @@ namespace Engine.Text;
 /// <summary>One face of a font file, read by the rasteriser: glyph lookup, metrics and coverage.</summary>
 internal sealed unsafe class FontFace
 {
-    // The rasteriser keeps a raw pointer into the file's pinned bytes for as long as the face lives.
+    // The rasteriser keeps a raw pointer into the file's memory, which goes with the file: each
+    // method keeps the file alive until its last call into the rasteriser has returned.
     private readonly FontFile file;
     private readonly StbTrueType.stbtt_fontinfo info = new();
     private readonly Dictionary<char, int> glyphIndices = new();
@@ -14,12 +15,9 @@ internal sealed unsafe class FontFace
     {
         var offset = FontFileLayout.FaceOffset(file.Bytes, faceIndex, file.Source);
         this.file = file;
-        fixed (byte* start = file.Bytes)
+        if (StbTrueType.stbtt_InitFont(info, file.Start, offset) == 0)
         {
-            if (StbTrueType.stbtt_InitFont(info, start, offset) == 0)
-            {
-                throw new InvalidDataException($"The font \"{file.Source}\" cannot be read: its tables are not understood.");
-            }
+            throw new InvalidDataException($"The font \"{file.Source}\" cannot be read: its tables are not understood.");
         }
     }
 
@@ -29,6 +27,7 @@ internal sealed unsafe class FontFace
         if (!glyphIndices.TryGetValue(character, out var glyph))
         {
             glyph = StbTrueType.stbtt_FindGlyphIndex(info, character);
+            GC.KeepAlive(file);
             glyphIndices.Add(character, glyph);
         }
 
@@ -44,6 +43,7 @@ internal sealed unsafe class FontFace
         int width = x1 - x0, height = y1 - y0;
         if (width <= 0 || height <= 0 || StbTrueType.stbtt_IsGlyphEmpty(info, glyph) != 0)
         {
+            GC.KeepAlive(file);
             return GlyphImage.Blank(advance * scale);
         }
 
@@ -53,6 +53,7 @@ internal sealed unsafe class FontFace
             StbTrueType.stbtt_MakeGlyphBitmap(info, pixels, width, height, width, scale, scale, glyph);
         }
 
+        GC.KeepAlive(file);
         // The rasteriser counts rows downwards from the baseline; glyph records count upwards.
         return new GlyphImage(x0, -y0, width, height, coverage, advance * scale);
     }
@@ -62,9 +63,15 @@ internal sealed unsafe class FontFace
         var scale = Scale(size);
         int ascent, descent, lineGap;
         StbTrueType.stbtt_GetFontVMetrics(info, &ascent, &descent, &lineGap);
+        GC.KeepAlive(file);
         return new LineMetrics(ascent * scale, descent * scale, (ascent - descent + lineGap) * scale);
     }
 
     // A size is the height of one em in pixels.
-    private float Scale(int size) => StbTrueType.stbtt_ScaleForMappingEmToPixels(info, size);
+    private float Scale(int size)
+    {
+        var scale = StbTrueType.stbtt_ScaleForMappingEmToPixels(info, size);
+        GC.KeepAlive(file);
+        return scale;
+    }
 }
