@@ -36,7 +36,17 @@ public static class ShapeAtlas
         new("fb_icon", ShapeKind.Plus, 64, 64, Rounding: 12f),
         new("icon_star", ShapeKind.Star, 64, 64),
         new("icon_bars", ShapeKind.Bars, 64, 64, Rounding: 12f),
+        new(TwoDots, ShapeKind.TwoDots, DotRowWidth(2), DotSize),
+        new(ThreeDots, ShapeKind.ThreeDots, DotRowWidth(3), DotSize),
     ];
+
+    /// <summary>Rows of small dots, as a level's stars: a dot and the gap after it are <see cref="DotStep"/> times a dot.</summary>
+    public const string TwoDots = "dots_2";
+    public const string ThreeDots = "dots_3";
+    public const float DotStep = 0.19f / 0.15f;
+    private const int DotSize = 32;
+
+    private static int DotRowWidth(int dots) => (int)MathF.Round(DotSize * (1f + ((dots - 1) * DotStep)));
 
     /// <summary>A hexagon face leaves the same gap along its edges as a square face does.</summary>
     public const float HexFaceHeight = HexHeight - Gap;

@@ -23,8 +23,25 @@ public static class ShapeDistance
         ShapeKind.Bars => Strokes(p, half, rounding, [(new(-0.55f, -0.6f), new(-0.55f, 0f)), (new(0f, -0.6f), new(0f, 0.6f)), (new(0.55f, -0.6f), new(0.55f, 0.3f))]),
         ShapeKind.Fillet => Fillet(p, MathF.Min(half.X, half.Y)),
         ShapeKind.DiamondFillet => Fillet(new Vector2(p.X + p.Y, p.Y - p.X) * (MathF.Sqrt(2f) / 2f), MathF.Min(half.X, half.Y) * (MathF.Sqrt(2f) / 2f)),
+        ShapeKind.TwoDots => DotRow(p, half, 2),
+        ShapeKind.ThreeDots => DotRow(p, half, 3),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "No such shape."),
     };
+
+    /// <summary>The nearest of <paramref name="count"/> dots of radius half the box's height, spread across its width.</summary>
+    private static float DotRow(Vector2 p, Vector2 half, int count)
+    {
+        var radius = half.Y;
+        var step = ((2f * half.X) - (2f * radius)) / (count - 1);
+        var distance = float.PositiveInfinity;
+        for (var dot = 0; dot < count; dot++)
+        {
+            var centre = new Vector2(-half.X + radius + (dot * step), 0f);
+            distance = MathF.Min(distance, Vector2.Distance(p, centre) - radius);
+        }
+
+        return distance;
+    }
 
     /// <summary>The union of five convex kites, each from the centre out to one point.</summary>
     private static float Star(Vector2 p, float radius)

@@ -29,4 +29,10 @@ public enum ShapeKind
 
     /// <summary>The fillet turned by 45 degrees, for the notches of diamond plates.</summary>
     DiamondFillet,
+
+    /// <summary>Two dots as tall as the box in a row across it, the outer ones touching its ends.</summary>
+    TwoDots,
+
+    /// <summary>Three dots as tall as the box in a row across it, evenly spaced.</summary>
+    ThreeDots,
 }

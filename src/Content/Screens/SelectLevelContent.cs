@@ -1,3 +1,4 @@
+using Content.Art;
 using Content.Screens.Kit;
 using Content.Style;
 using Content.Widgets;
@@ -31,7 +32,6 @@ public static class SelectLevelContent
 
     private const int PooledLevels = 25 * 7;
     private const float StarDot = 0.15f;
-    private const float StarStep = 0.19f;
 
     public static void Register() => Resources.Registry.Register(Path, () => new Template(nameof(SelectLevelPage), Build));
 
@@ -115,19 +115,22 @@ public static class SelectLevelContent
         ScreenKit.Icon(task.Transform, "round_inactive", Vector3.Zero, 0.34f, InterfaceStyle.Panel);
         ScreenKit.Icon(task.Transform, "icon_check", new Vector3(0f, 0f, -0.001f), 0.24f, InterfaceStyle.AccentShade);
         button._task = task;
-        button._stars = [.. Enumerable.Range(1, 3).Select(count => Stars(root.Transform, count))];
+        button._stars = [Stars(root.Transform, 1), Stars(root.Transform, 2), Stars(root.Transform, 3)];
         root.AddComponent<Button>();
         root.AddComponent<PressFeedback>();
     }
 
+    // Each count of stars is one sprite: a row of that many dots.
     private static GameObject Stars(Transform parent, int count)
     {
-        var group = ScreenKit.Child(count + " stars", parent, new Vector3(0f, -0.3f, -0.02f));
-        for (var i = 0; i < count; i++)
+        var (sprite, width) = count switch
         {
-            ScreenKit.Icon(group.Transform, "round_inactive", new Vector3((i - ((count - 1) / 2f)) * StarStep, 0f, 0f), StarDot, InterfaceStyle.Gold);
-        }
-
+            1 => ("round_inactive", 1f),
+            2 => (ShapeAtlas.TwoDots, 1f + ShapeAtlas.DotStep),
+            _ => (ShapeAtlas.ThreeDots, 1f + (2f * ShapeAtlas.DotStep)),
+        };
+        var group = ScreenKit.Icon(parent, sprite, new Vector3(0f, -0.3f, -0.02f), StarDot * width, InterfaceStyle.Gold).GameObject;
+        group.Name = count + " stars";
         group.SetActive(false);
         return group;
     }
