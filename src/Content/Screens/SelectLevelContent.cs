@@ -110,7 +110,9 @@ public static class SelectLevelContent
         root.AddComponent<BoxCollider2D>().Size = new Vector2(LevelSize);
         var button = root.AddComponent<LevelButton>();
         button._background = ScreenKit.Icon(root.Transform, "sq_inactive", Vector3.Zero, LevelSize, InterfaceStyle.Disabled);
-        button._text = ScreenKit.ShadowedText(root.Transform, "number", "1", new Vector3(0f, 0.08f, -0.02f), InterfaceStyle.BodySize, InterfaceStyle.TextLight, new Vector2(0.9f, 0.5f));
+        // Blank until the panel gives the button its level: laying out a number here and again then
+        // would lay out every level's number twice.
+        button._text = ScreenKit.ShadowedText(root.Transform, "number", string.Empty, new Vector3(0f, 0.08f, -0.02f), InterfaceStyle.BodySize, InterfaceStyle.TextLight, new Vector2(0.9f, 0.5f));
         var task = ScreenKit.Child("task", root.Transform, new Vector3(0.36f, 0.36f, -0.03f));
         ScreenKit.Icon(task.Transform, "round_inactive", Vector3.Zero, 0.34f, InterfaceStyle.Panel);
         ScreenKit.Icon(task.Transform, "icon_check", new Vector3(0f, 0f, -0.001f), 0.24f, InterfaceStyle.AccentShade);
