@@ -17,17 +17,9 @@ public sealed class ResourceRegistry
     /// Registers a resource made on first load and kept for the run. What the factory is declared
     /// to make lets <see cref="LoadAll{T}"/> pass it by without making it.
     /// </summary>
-    public void Register<T>(string path, Func<T> factory) where T : class
-    {
-        factories[path] = (factory, typeof(T));
-        made.Remove(path);
-    }
+    public void Register<T>(string path, Func<T> factory) where T : class => Add(path, factory, typeof(T));
 
-    public void Register(string path, object asset)
-    {
-        factories[path] = (() => asset, asset.GetType());
-        made.Remove(path);
-    }
+    public void Register(string path, object asset) => Add(path, () => asset, asset.GetType());
 
     public bool IsRegistered(string path) => factories.ContainsKey(path);
 
@@ -87,6 +79,12 @@ public sealed class ResourceRegistry
             || declared.IsAssignableFrom(wanted)
             || declared.IsInterface
             || (wanted.IsInterface && !declared.IsSealed);
+
+    private void Add(string path, Func<object> make, Type declared)
+    {
+        factories[path] = (make, declared);
+        made.Remove(path);
+    }
 
     // A resource whose making fails (a damaged file behind it) answers none, like a missing one,
     // and is not tried again in this run.
