@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Reflection;
 using Orvane.UI;
 using Raylib_cs;
 
@@ -130,7 +129,7 @@ internal static class Benchmark
         start.FileName = program;
         if (Path.GetFileNameWithoutExtension(program) == "dotnet")
         {
-            start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
+            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Pigmora.dll"));
         }
 
         start.ArgumentList.Add(subject switch

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Engine;
@@ -139,6 +140,7 @@ public abstract class Behaviour : Component
 
     public bool IsInvoking(string methodName) => Runtime.Current.Invokes.IsPending(this, methodName);
 
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = WholeAssemblies.Justification)]
     private MethodInfo? FindInvokable(string methodName)
     {
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;

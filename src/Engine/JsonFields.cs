@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
@@ -10,6 +11,8 @@ namespace Engine;
 /// structs. Fields of any other type (dictionaries, delegates, scene objects) are left out, as
 /// the game's data never relies on them.
 /// </summary>
+[RequiresUnreferencedCode(JsonUtility.ByReflection)]
+[RequiresDynamicCode(JsonUtility.ByReflection)]
 internal static class JsonFields
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> Cache = new();

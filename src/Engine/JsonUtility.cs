@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Buffers;
 using System.Collections;
 using System.Globalization;
@@ -13,8 +14,12 @@ namespace Engine;
 /// unknown names in the text are ignored, and text that is not JSON of the expected shape is
 /// refused with an <see cref="ArgumentException"/> that says where.
 /// </summary>
+[RequiresUnreferencedCode(ByReflection)]
+[RequiresDynamicCode(ByReflection)]
 public static class JsonUtility
 {
+    internal const string ByReflection = "Fields are found, and objects, lists and arrays made, by reflection over the types given.";
+
     private const int MaxDepth = 64;
 
     public static string ToJson(object? value, bool prettyPrint = false)

@@ -111,10 +111,17 @@ public sealed class ScriptedWindowRun : IDisposable
     /// <summary>Runs the program with no display to open a window on, as for checks made before it opens one.</summary>
     internal static (int ExitCode, string Output) RunProgramWithoutDisplay(params string[] arguments) => Run(withDisplay: false, arguments);
 
+    /// <summary>
+    /// Names the game's native build, which the window tests then start instead of the ordinary
+    /// build beside them (CI runs them once on each).
+    /// </summary>
+    public const string NativeGameVariable = "PIGMORA_NATIVE_GAME";
+
     /// <summary>How to start the program with these arguments, its output read by the caller.</summary>
     internal static ProcessStartInfo ProgramStart(bool withDisplay, params string[] arguments)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var nativeGame = Environment.GetEnvironmentVariable(NativeGameVariable);
+        var start = new ProcessStartInfo(string.IsNullOrEmpty(nativeGame) ? Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet" : nativeGame)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -126,7 +133,11 @@ public sealed class ScriptedWindowRun : IDisposable
             start.Environment.Remove("WAYLAND_DISPLAY");
         }
 
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Pigmora.dll"));
+        if (string.IsNullOrEmpty(nativeGame))
+        {
+            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Pigmora.dll"));
+        }
+
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);

@@ -45,6 +45,9 @@ public sealed record SkeletonTexts(byte[] Json, byte[] Document)
             case int number:
                 writer.WriteNumberValue(number);
                 break;
+            case long number:
+                writer.WriteNumberValue(number);
+                break;
             case IDictionary<string, object?> map:
                 writer.WriteStartObject();
                 foreach (var (key, entry) in map)
@@ -65,8 +68,7 @@ public sealed record SkeletonTexts(byte[] Json, byte[] Document)
                 writer.WriteEndArray();
                 break;
             default:
-                JsonSerializer.Serialize(writer, value, value.GetType());
-                break;
+                throw new NotSupportedException($"A skeleton tree holds a {value.GetType().Name}, which has no JSON form.");
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -11,6 +12,8 @@ using Utility;
 /// </summary>
 public sealed class DataBase : Behaviour
 {
+    private const string StoredByReflection = "A stored list's elements are read and written by reflection.";
+
     /// <summary>Added to every UTF-16 code unit of scrambled keys and values (modulo 65536).</summary>
     private const int ScramblerConstant = 0x0017;
 
@@ -128,12 +131,16 @@ public sealed class DataBase : Behaviour
 
     public static void SetDateTime(string key, DateTime value) => SetLong(key, value.ToUniversalTime().Ticks);
 
+    [RequiresUnreferencedCode(StoredByReflection)]
+    [RequiresDynamicCode(StoredByReflection)]
     public static List<T> GetList<T>(string key)
     {
         var text = GetString(key);
         return text.Length == 0 ? new List<T>() : JsonListUtility.JsonToList<T>(text);
     }
 
+    [RequiresUnreferencedCode(StoredByReflection)]
+    [RequiresDynamicCode(StoredByReflection)]
     public static void SetList<T>(string key, List<T> list) => SetString(key, JsonListUtility.ListToJson(list, false));
 
     private static string Encrypt(string text) => Shift(text, ScramblerConstant);

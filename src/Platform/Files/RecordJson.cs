@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
 using Platform.GameServices;
 using Platform.Notifications;
+using Platform.SavedGames;
 
 namespace Platform.Files;
 
@@ -11,6 +12,7 @@ namespace Platform.Files;
 [JsonSourceGenerationOptions(WriteIndented = true)]
 [JsonSerializable(typeof(LocalNotificationsRecord))]
 [JsonSerializable(typeof(GameServicesRecord))]
+[JsonSerializable(typeof(List<SavedGameSnapshot>))]
 internal sealed partial class RecordJson : JsonSerializerContext
 {
 }

@@ -18,8 +18,6 @@ public sealed partial class LocalSavedGames
 
     public const string IndexName = "index.json";
 
-    private static readonly JsonSerializerOptions JsonOptions = new() { WriteIndented = true };
-
     private readonly string folder;
     private readonly Func<DateTime> utcNow;
 
@@ -201,7 +199,7 @@ public sealed partial class LocalSavedGames
 
         try
         {
-            var index = JsonSerializer.Deserialize<List<SavedGameSnapshot>>(File.ReadAllText(path)) ?? new List<SavedGameSnapshot>();
+            var index = JsonSerializer.Deserialize(File.ReadAllText(path), RecordJson.Default.ListSavedGameSnapshot) ?? new List<SavedGameSnapshot>();
             index.RemoveAll(snapshot => snapshot is null || !IsMadeName(snapshot.DataFile) || !IsMadeName(snapshot.ImageFile));
             return index;
         }
@@ -215,7 +213,7 @@ public sealed partial class LocalSavedGames
     }
 
     private void WriteIndex(List<SavedGameSnapshot> index)
-        => AtomicFile.WriteAllText(Path.Combine(folder, IndexName), JsonSerializer.Serialize(index, JsonOptions));
+        => AtomicFile.WriteAllText(Path.Combine(folder, IndexName), JsonSerializer.Serialize(index, RecordJson.Default.ListSavedGameSnapshot));
 
     private void DeleteFiles(SavedGameSnapshot snapshot)
     {

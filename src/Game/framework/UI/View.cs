@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 using Orvane.UI.Core;
@@ -214,6 +215,7 @@ public abstract class View : Element
     }
 
     /// <summary>Runs the member walk the first time a view of this type registers with its stack.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = Engine.WholeAssemblies.Justification)]
     internal void RegisterType()
     {
         if (!RegisteredTypes.Add(GetType()))

@@ -1,4 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Utility;
 
@@ -11,8 +13,15 @@ public static class JsonListUtility
 
     private static readonly JsonSerializerOptions Indented = new() { IncludeFields = true, WriteIndented = true };
 
+    private const string ByReflection = "The element type is read and written by reflection; give its type information instead where the code is trimmed.";
+
     /// <summary>The list in a bare JSON array; empty, null and malformed text give an empty list (malformed text is logged).</summary>
-    public static List<T> JsonToList<T>(string? json)
+    [RequiresUnreferencedCode(ByReflection)]
+    [RequiresDynamicCode(ByReflection)]
+    public static List<T> JsonToList<T>(string? json) => JsonToList(json, (JsonTypeInfo<List<T>>)Compact.GetTypeInfo(typeof(List<T>)));
+
+    /// <summary>The same, read through the list's own type information.</summary>
+    public static List<T> JsonToList<T>(string? json, JsonTypeInfo<List<T>> listInfo)
     {
         // An empty array (the remote overrides' default, read at every start) needs no reader: the
         // serialiser's first use costs the start tens of milliseconds.
@@ -25,7 +34,7 @@ public static class JsonListUtility
         // array would become members of the wrapper that its reader ignores, and pass as a list.
         try
         {
-            return JsonSerializer.Deserialize<List<T>>(json, Compact) ?? new List<T>();
+            return JsonSerializer.Deserialize(json, listInfo) ?? new List<T>();
         }
         catch (JsonException exception)
         {
@@ -34,6 +43,8 @@ public static class JsonListUtility
         }
     }
 
+    [RequiresUnreferencedCode(ByReflection)]
+    [RequiresDynamicCode(ByReflection)]
     public static string ListToJson<T>(List<T> list, bool prettyPrint)
     {
         var wrapped = JsonSerializer.Serialize(WrapList(list), prettyPrint ? Indented : Compact);
@@ -44,6 +55,8 @@ public static class JsonListUtility
     public static JsonListWrapper<T> WrapList<T>(List<T> list) => new() { List = list };
 
     /// <summary>The wrapper read from JSON text of an object; throws <see cref="JsonException"/> on malformed text.</summary>
+    [RequiresUnreferencedCode(ByReflection)]
+    [RequiresDynamicCode(ByReflection)]
     public static JsonListWrapper<T>? UnWrapList<T>(string json)
     {
         var wrapper = JsonSerializer.Deserialize<JsonListWrapper<T>>(json, Compact);

@@ -23,7 +23,7 @@ public sealed class RemoteLocalization : RemoteString
 
     private void ParseString()
     {
-        var entries = JsonListUtility.JsonToList<RemoteLocalizationEntry?>(Value);
+        var entries = JsonListUtility.JsonToList(Value, RemoteLocalizationJson.Default.ListRemoteLocalizationEntry);
         Changes = entries.Where(entry => entry is { Key: not null, Pairs: not null })
             .Select(entry => entry!)
             .ToList();
