@@ -12,10 +12,6 @@ public sealed class DrawList
 {
     private const int OpaqueQueueLimit = 2500;
 
-    // Given as a comparison, the sort allocates nothing in the native build, which has no
-    // comparer specialised to the key and would make one a frame.
-    private static readonly Comparison<OrderKey> ByOrder = static (a, b) => a.CompareTo(b);
-
     private readonly List<CameraDraws> passes = new();
     private readonly List<OrderKey> keys = new();
     private readonly List<DrawItem> unsorted = new();
@@ -75,7 +71,7 @@ public sealed class DrawList
             keys.Add(OrderKey.Of(items[i], i));
         }
 
-        CollectionsMarshal.AsSpan(keys).Sort(ByOrder);
+        InPlaceSort.Sort(CollectionsMarshal.AsSpan(keys));
         unsorted.Clear();
         unsorted.AddRange(items);
         var sorted = CollectionsMarshal.AsSpan(items);
