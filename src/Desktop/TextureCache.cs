@@ -19,7 +19,6 @@ internal sealed class TextureCache : IDisposable
 
     private readonly Dictionary<Texture2D, Uploaded> uploaded = new();
     private readonly Dictionary<Texture2D, (int Version, bool Opaque)> opacity = new();
-    private readonly List<Texture2D> idle = new();
     private int frame;
 
     public uint Get(Texture2D texture)
@@ -57,22 +56,17 @@ internal sealed class TextureCache : IDisposable
             return;
         }
 
+        // Removing the entry at hand leaves the walk valid, and needs no list of the idle ones,
+        // which would grow (and allocate) on an idle frame.
         foreach (var (texture, entry) in uploaded)
         {
             if (frame - entry.LastUsed >= IdleFramesBeforeUnload)
             {
-                idle.Add(texture);
+                Rlgl.UnloadTexture(entry.Id);
+                uploaded.Remove(texture);
+                opacity.Remove(texture);
             }
         }
-
-        foreach (var texture in idle)
-        {
-            Rlgl.UnloadTexture(uploaded[texture].Id);
-            uploaded.Remove(texture);
-            opacity.Remove(texture);
-        }
-
-        idle.Clear();
     }
 
     public void Dispose()

@@ -25,10 +25,6 @@ public sealed class IdleAllocationWindowTests : IDisposable
 
         Assert.True(exitCode == 0, $"The program ended with code {exitCode}:\n{output}");
         var result = output.Split('\n').Single(line => line.StartsWith(ResultPrefix, StringComparison.Ordinal));
-        // Less than a byte a frame: what recurs every frame is many times that. The ordinary build
-        // may still be finishing its optimised code for a method in the measured frames, and the
-        // calls made before it lands can allocate once what the optimised code keeps on the stack.
-        var bytesPerFrame = BenchResult.Parse(result[ResultPrefix.Length..]).BytesPerFrame;
-        Assert.True(bytesPerFrame < 1, $"Idle frames allocate {bytesPerFrame} B each.");
+        Assert.Equal(0, BenchResult.Parse(result[ResultPrefix.Length..]).BytesPerFrame);
     }
 }
