@@ -77,12 +77,7 @@ public static class TextShowcaseScene
         label.Scale = InterfaceStyle.TitleSize;
         label.FontStyle = FontStyle.Bold;
         label.Color = InterfaceStyle.TextLight;
-        label.Outline = true;
-        label.OutlineColor = InterfaceStyle.Outline;
-        label.OutlineOffset = InterfaceStyle.OutlineWidth;
-        label.Shadow = true;
-        label.ShadowColor = InterfaceStyle.Shadow;
-        label.ShadowOffset = InterfaceStyle.ShadowOffset * 2f;
+        Screens.Kit.ScreenKit.TitleRim(label, rimmed: true);
     });
 
     private static void AddLine(Font? font, string text, float y, Action<Label>? setUp = null) => AddLabel(font, text, new Vector2(0f, y), setUp);

@@ -150,15 +150,21 @@ public static class ScreenKit
     {
         var label = HeldText(parent, "title", text, localPosition, InterfaceStyle.GameTitleSize, colour, new Vector2(InterfaceStyle.TitleWidth, InterfaceStyle.GameTitleSize * 1.4f), outlined: false);
         label.FontStyle = FontStyle.Bold;
+        TitleRim(label, rimmed);
+        label.GameObject.SetActive(true);
+        label.EndChanges();
+        return label;
+    }
+
+    /// <summary>The big title's look on colour: a dark rim and a drop shadow, or neither.</summary>
+    public static void TitleRim(Label label, bool rimmed)
+    {
         label.Outline = rimmed;
         label.OutlineColor = InterfaceStyle.Outline;
         label.OutlineOffset = InterfaceStyle.OutlineWidth;
         label.Shadow = rimmed;
         label.ShadowColor = InterfaceStyle.Shadow;
         label.ShadowOffset = InterfaceStyle.ShadowOffset * 2f;
-        label.GameObject.SetActive(true);
-        label.EndChanges();
-        return label;
     }
 
     // A label set up on an inactive object with its rebuilds held, so that it is laid out once,
